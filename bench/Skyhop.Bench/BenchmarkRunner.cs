@@ -1,0 +1,18 @@
+namespace Skyhop.Bench;
+
+/// <summary>Runs the benchmarks named on the command line, or lists them.</summary>
+internal static class BenchmarkRunner
+{
+    private static readonly Dictionary<string, Func<int>> benchmarks = new(StringComparer.Ordinal);
+
+    public static int Run(string[] args)
+    {
+        if (args.Length == 0 || !benchmarks.ContainsKey(args[0]))
+        {
+            Console.WriteLine("usage: dotnet run -c Release --project bench/Skyhop.Bench -- NAME");
+            Console.WriteLine("benchmarks: " + (benchmarks.Count == 0 ? "(none yet)" : string.Join(", ", benchmarks.Keys.Order())));
+            return args.Length == 0 ? 0 : 2;
+        }
+        return benchmarks[args[0]]();
+    }
+}

@@ -1,0 +1,3 @@
+using Skyhop.Bench;
+
+return BenchmarkRunner.Run(args);

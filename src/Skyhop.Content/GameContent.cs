@@ -1,0 +1,16 @@
+using Skyhop.Engine;
+
+namespace Skyhop.Content;
+
+/// <summary>Registers every scene, prefab and resource the game loads by name.</summary>
+public static class GameContent
+{
+    private static bool registered;
+
+    public static void Register()
+    {
+        if (registered) return;
+        registered = true;
+        SceneRegistry.Register(SceneNames.Menu, MenuScene.Build);
+    }
+}

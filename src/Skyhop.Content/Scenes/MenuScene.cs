@@ -1,0 +1,12 @@
+using Skyhop.Engine;
+
+namespace Skyhop.Content;
+
+/// <summary>The main menu scene. Its screens arrive with the menu; for now it holds the scene root.</summary>
+public static class MenuScene
+{
+    public static void Build(Scene scene)
+    {
+        _ = new GameObject("Menu");
+    }
+}

@@ -1,0 +1,9 @@
+namespace Skyhop.Content;
+
+/// <summary>The names the scenes are registered and loaded under.</summary>
+public static class SceneNames
+{
+    public const string Menu = "Menu";
+    public const string FreeFlight = "FreeFlight";
+    public const string Garage = "Garage";
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Skyhop.Engine;
+
+/// <summary>The current runtime's input, read the way components expect.</summary>
+public static class Input
+{
+    private static InputState State => Runtime.Current.Input;
+
+    public static bool GetKey(Key key) => State.GetKey(key);
+
+    public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
+
+    public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+
+    /// <summary>The back key of the device: Escape on the desktop.</summary>
+    public static bool BackPressed => State.GetKeyDown(Key.Escape);
+
+    public static Vector2 PointerPosition => State.PointerPosition;
+
+    public static bool PointerHeld => State.PointerHeld;
+
+    public static bool PointerPressed => State.PointerPressed;
+
+    public static bool PointerReleased => State.PointerReleased;
+
+    public static Vector3 Acceleration => State.Acceleration;
+}

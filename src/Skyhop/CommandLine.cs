@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Skyhop;
+
+/// <summary>The options the executable takes.</summary>
+internal sealed record Options
+{
+    public string? DataDir { get; init; }
+    public int Frames { get; init; } = 120;
+    public bool Headless { get; init; }
+    public string Scene { get; init; } = "Menu";
+    public bool Help { get; init; }
+}
+
+/// <summary>Reads the command line; a fault is reported as one line naming the option.</summary>
+internal static class CommandLine
+{
+    public const string Usage =
+        """
+        usage: Skyhop [options]
+          --data-dir DIR   folder for preferences, screenshots and logs (default: $XDG_DATA_HOME/skyhop)
+          --frames N       run N frames, then exit
+          --headless       run without a window
+          --scene NAME     start in the scene NAME (default: Menu)
+          --help           show this text
+        """;
+
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var options = new Options();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--data-dir":
+                    options = options with { DataDir = Value(args, ref i) };
+                    break;
+                case "--scene":
+                    options = options with { Scene = Value(args, ref i) };
+                    break;
+                case "--frames":
+                    {
+                        string text = Value(args, ref i);
+                        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                            throw new CommandLineException($"--frames takes a whole number of at least 1, not \"{text}\"");
+                        options = options with { Frames = frames };
+                        break;
+                    }
+                default:
+                    throw new CommandLineException($"unknown option \"{arg}\"");
+            }
+        }
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new CommandLineException($"{args[i]} needs a value");
+        return args[++i];
+    }
+}
+
+internal sealed class CommandLineException(string message) : Exception(message);

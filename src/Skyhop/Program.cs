@@ -1,0 +1,30 @@
+using Skyhop;
+using Skyhop.Engine;
+
+Options options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (CommandLineException error)
+{
+    Console.Error.WriteLine($"Skyhop: {error.Message}");
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+StartupSequence.Run(options);
+if (!SceneRegistry.IsRegistered(options.Scene))
+{
+    Console.Error.WriteLine($"Skyhop: no scene named \"{options.Scene}\" (known: {string.Join(", ", SceneRegistry.Names.Order())})");
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+
+return HeadlessRun.Run(options);
