@@ -9,6 +9,9 @@ public abstract class EngineSystem
     /// <summary>Systems of the same phase run in ascending order.</summary>
     public virtual int Order => 0;
 
+    /// <summary>At the start of each frame, before any behaviour runs (input routing, pointer events).</summary>
+    protected internal virtual void BeforeFrame(float unscaledDeltaTime) { }
+
     /// <summary>After the behaviours' FixedUpdate of each fixed step.</summary>
     protected internal virtual void FixedStep(float deltaTime) { }
 

@@ -2,7 +2,7 @@ namespace Skyhop.Engine;
 
 /// <summary>
 /// One running engine: clocks, scenes, behaviours, timed work and the engine systems. A frame runs
-/// starts, fixed steps (behaviours then systems), updates, delayed calls, timed sequences, late updates,
+/// systems' frame start, starts, fixed steps (behaviours then systems), updates, delayed calls, timed sequences, late updates,
 /// and ends with the destruction queue and any scene switch.
 /// </summary>
 public sealed class Runtime
@@ -69,6 +69,7 @@ public sealed class Runtime
         try
         {
             Clock.BeginFrame(realDeltaSeconds);
+            foreach (var system in systems) system.BeforeFrame(Clock.UnscaledDeltaTime);
             Lifecycle.RunPendingStarts();
             RunFixedSteps();
             Lifecycle.RunPendingStarts();
