@@ -15,6 +15,7 @@ public abstract partial class Behaviour : Component
     internal bool started;
     internal bool startQueued;
     internal bool running;
+    internal bool registered;
     internal BehaviourHooks hooks;
 
     public bool Enabled

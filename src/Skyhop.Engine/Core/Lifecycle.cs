@@ -89,7 +89,8 @@ internal sealed class Lifecycle(Runtime runtime)
 
     private void Register(Behaviour b)
     {
-        if (registered.Contains(b)) return;
+        if (b.registered) return;
+        b.registered = true;
         registered.Add(b);
         if ((b.hooks & BehaviourHooks.FixedUpdate) != 0) fixedUpdates.Add(b);
         if ((b.hooks & BehaviourHooks.Update) != 0) updates.Add(b);

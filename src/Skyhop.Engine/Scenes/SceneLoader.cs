@@ -51,6 +51,7 @@ internal sealed class SceneLoader
             pendingLoad = null;
             LoadNow(name);
         }
+        if (background.Count == 0) return;
         foreach (var operation in background.ToArray())
         {
             if (!operation.Built) BuildOneStage(operation);
