@@ -8,6 +8,7 @@ internal static class HeadlessRun
     public static int Run(Options options)
     {
         var runtime = new Runtime();
+        StartupSequence.Configure(runtime);
         var host = new HeadlessHost(runtime, 1f / runtime.TargetFrameRate);
         Scenes.LoadScene(options.Scene);
         host.Run(options.Frames);

@@ -1,8 +1,9 @@
 using Skyhop.Engine;
+using Skyhop.Game;
 
 namespace Skyhop;
 
-/// <summary>What the process does before the first scene: data folder, preferences, content registration.</summary>
+/// <summary>What the process does before the first scene: data folder, preferences, stored progress and settings, content registration.</summary>
 internal static class StartupSequence
 {
     public static void Run(Options options)
@@ -10,6 +11,11 @@ internal static class StartupSequence
         if (options.DataDir != null) DataFolder.Path = options.DataDir;
         Directory.CreateDirectory(DataFolder.Path);
         Preferences.Store = PreferenceStore.Open(DataFolder.PreferencesFile);
+        ConfigLoader.LoadStoredValues();
         Content.GameContent.Register();
     }
+
+    /// <summary>Applies the loaded settings that belong to the engine, once the host has created its runtime.</summary>
+    public static void Configure(Runtime runtime)
+        => runtime.TargetFrameRate = ConfigLoader.TargetFrameRate(Config.Quality);
 }

@@ -1,0 +1,2 @@
+// Config and the engine's facades are process-wide, so tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
