@@ -12,5 +12,6 @@ public static class GameContent
         if (registered) return;
         registered = true;
         SceneRegistry.Register(SceneNames.Menu, MenuScene.Build);
+        ShowcaseSounds.Register();
     }
 }

@@ -15,7 +15,7 @@ public sealed class AudioMixer : EngineSystem
 
     private readonly List<AudioSource> sources = new();
     private readonly List<AudioListenerTarget> listeners = new();
-    private readonly SampleQueue output = new(SampleRate / 2);
+    private SampleQueue output = new(SampleRate / 2);
     private float[] chunk = Array.Empty<float>();
     private double pendingFrames;
     private float masterVolume = 1f;
@@ -47,8 +47,19 @@ public sealed class AudioMixer : EngineSystem
         }
     }
 
-    /// <summary>Mixed frames waiting for <see cref="Mix"/>; at most half a second is kept.</summary>
+    /// <summary>Mixed frames waiting for <see cref="Mix"/>.</summary>
     public int BufferedFrames => output.Frames;
+
+    /// <summary>How much mixed sound may wait for the device (half a second unless the backend asks for less); older frames are dropped.</summary>
+    public int MaxBufferedFrames
+    {
+        get => output.Capacity;
+        set
+        {
+            if (value < 1) throw new ArgumentOutOfRangeException(nameof(value), "the queue holds at least one frame");
+            if (value != output.Capacity) output = new SampleQueue(value);
+        }
+    }
 
     /// <summary>Sources that are enabled on running objects (playing or not).</summary>
     public IReadOnlyList<AudioSource> Sources => sources;
