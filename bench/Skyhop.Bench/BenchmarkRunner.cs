@@ -3,7 +3,10 @@ namespace Skyhop.Bench;
 /// <summary>Runs the benchmarks named on the command line, or lists them.</summary>
 internal static class BenchmarkRunner
 {
-    private static readonly Dictionary<string, Func<int>> benchmarks = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<int>> benchmarks = new(StringComparer.Ordinal)
+    {
+        ["audio-mixer"] = AudioMixerBenchmark.Run,
+    };
 
     public static int Run(string[] args)
     {

@@ -146,7 +146,7 @@ public sealed class AudioMixer : EngineSystem
             double step = source.Pitch * (double)clip.SampleRate / SampleRate;
             double next = Voice(target, frames, clip, source.Playhead, step, source.Loop, startLeft, startRight, left, right, out bool ended);
             if (ended) source.Finished();
-            else source.Playhead = next;
+            else source.Advanced(next);
         }
 
         for (int i = source.oneShots.Count - 1; i >= 0; i--)

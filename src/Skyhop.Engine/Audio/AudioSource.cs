@@ -12,7 +12,7 @@ public class AudioSource : Behaviour
     private float maxDistance = 500f;
     private AudioClip? clip;
     private bool playing;
-    private bool seekedWhileStopped;
+    private bool seekPending;
 
     public AudioClip? Clip
     {
@@ -25,7 +25,7 @@ public class AudioSource : Behaviour
             playing = false;
             IsPaused = false;
             Playhead = 0;
-            seekedWhileStopped = false;
+            seekPending = false;
         }
     }
 
@@ -81,8 +81,8 @@ public class AudioSource : Behaviour
     public double Playhead { get; internal set; }
 
     /// <summary>
-    /// Play position in seconds. Set while stopped, it is where the next <see cref="Play"/> starts, so that
-    /// music can resume where it was left.
+    /// Play position in seconds. A position set just before <see cref="Play"/> (stopped or playing) is where
+    /// playback starts, so that music can resume where it was left and a sound can restart part-way.
     /// </summary>
     public float Time
     {
@@ -92,7 +92,7 @@ public class AudioSource : Behaviour
             if (Clip == null) return;
             float seconds = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, Clip.Length);
             Playhead = Math.Min(seconds * (double)Clip.SampleRate, Math.Max(0, Clip.Frames - 1e-6));
-            seekedWhileStopped = !playing;
+            seekPending = true;
         }
     }
 
@@ -115,12 +115,12 @@ public class AudioSource : Behaviour
         Runtime.Current.GetSystem<AudioMixer>().Remove(this);
     }
 
-    /// <summary>Plays the clip from its start (or from the position set while stopped).</summary>
+    /// <summary>Plays the clip from its start, or from the position set since it last advanced.</summary>
     public void Play()
     {
         if (Clip == null) return;
-        if (playing || !seekedWhileStopped) Playhead = Pitch < 0f ? Math.Max(0, Clip.Frames - 1e-6) : 0;
-        seekedWhileStopped = false;
+        if (!seekPending) Playhead = Pitch < 0f ? Math.Max(0, Clip.Frames - 1e-6) : 0;
+        seekPending = false;
         playing = true;
         IsPaused = false;
         lastLeftGain = lastRightGain = -1f;
@@ -131,7 +131,7 @@ public class AudioSource : Behaviour
         playing = false;
         IsPaused = false;
         Playhead = 0;
-        seekedWhileStopped = false;
+        seekPending = false;
         oneShots.Clear();
     }
 
@@ -154,6 +154,14 @@ public class AudioSource : Behaviour
     {
         playing = false;
         Playhead = 0;
+        seekPending = false;
+    }
+
+    /// <summary>The mixer moved the clip on: a position set earlier no longer decides where Play starts.</summary>
+    internal void Advanced(double playhead)
+    {
+        Playhead = playhead;
+        seekPending = false;
     }
 }
 

@@ -112,10 +112,14 @@ public class AudioMixerTests : EngineFixture
         source.Play();
         Assert.InRange(source.Time, 0.75f - 1e-4f, 0.75f + 1e-4f);
 
-        // Play on a playing source restarts it from the beginning.
+        // Play on a playing source restarts it: from the beginning, or from a position set just before.
         Host.Run(5);
         source.Play();
         Assert.Equal(0f, source.Time);
+        Host.Run(5);
+        source.Time = 0.3f;
+        source.Play();
+        Assert.InRange(source.Time, 0.3f - 1e-4f, 0.3f + 1e-4f);
 
         // Past the end of a clip that does not loop: it ends on the next frame rather than playing on.
         source.Time = 99f;
