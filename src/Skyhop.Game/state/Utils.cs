@@ -15,6 +15,9 @@ public static class Utils
         NegativeSign = "-",
     };
 
+    // Reused by every call: the game's logic runs on the main thread only.
+    private static readonly Vector3[] Corners = new Vector3[4];
+
     /// <summary>A random whole number from 0 to <paramref name="max"/> - 1.</summary>
     public static int nbRandom(int max) => RandomSource.Range(0, max);
 
@@ -101,6 +104,13 @@ public static class Utils
     /// <summary>1 when aligned with the target angle, falling to 0 at <paramref name="offset"/> degrees away.</summary>
     public static float AngleTarget01(float current, float target, float offset)
         => 1f - MathF.Min(1f, MathF.Abs(SignedAngle(current, target)) / offset);
+
+    /// <summary>The screen rectangle of an interface element, in window pixels (origin bottom left).</summary>
+    public static Rect GetScreenCoordinates(RectTransform uiElement)
+    {
+        uiElement.GetWorldCorners(Corners);
+        return new Rect(Corners[0].X, Corners[0].Y, Corners[2].X - Corners[0].X, Corners[2].Y - Corners[0].Y);
+    }
 
     /// <summary>Hours and minutes, as 01h02m; hours grow past 99 rather than wrap.</summary>
     public static string FormatSecondsHM(float elapsed)

@@ -63,6 +63,22 @@ public class UtilsTests : GameFixture
     public void AngleTarget01FallsWithTheAngleToTheTarget(float current, float target, float offset, float expected)
         => Assert.Equal(expected, Utils.AngleTarget01(current, target, offset), 4);
 
+    [Fact]
+    public void TheScreenRectangleOfAnElementFollowsTheCanvasScale()
+    {
+        Screen.SetSize(1920, 1080);
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var element = RectTransform.Create("minimap", RectTransform.Of(canvas));
+        element.AnchorMin = element.AnchorMax = Vector2.One;
+        element.Pivot = Vector2.One;
+        element.AnchoredPosition = new Vector2(-20f, -20f);
+        element.SizeDelta = new Vector2(200f, 100f);
+        Host.Run(1);
+
+        Assert.Equal(new Rect(1590f, 900f, 300f, 150f), Utils.GetScreenCoordinates(element));
+    }
+
     [Theory]
     [InlineData(3725f, "01h02m")]
     [InlineData(-5f, "00h00m")]
