@@ -43,7 +43,8 @@ public static class DeviceInput
         while ((character = Raylib.GetCharPressed()) != 0)
             foreach (char c in char.ConvertFromUtf32(character)) state.AddTypedCharacter(c);
 
-        state.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        state.ScreenSize = new Vector2(width, height);
         state.PointerPosition = Raylib.GetMousePosition();
         state.SetPointer(Raylib.IsMouseButtonDown(MouseButton.Left));
         state.SetSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
@@ -53,8 +54,13 @@ public static class DeviceInput
 
         state.WindowFocused = Raylib.IsWindowFocused();
         state.WindowMinimised = Raylib.IsWindowMinimized();
-        // Focus and minimising reach the components as the application pause.
-        if (ReferenceEquals(Runtime.Current.Input, state)) Runtime.Current.GetSystem<WindowPauseRelay>();
+        if (ReferenceEquals(Runtime.Current.Input, state))
+        {
+            // Focus and minimising reach the components as the application pause.
+            Runtime.Current.GetSystem<WindowPauseRelay>();
+            // A minimised window reports no size; the canvases keep the last one.
+            if (width > 0 && height > 0) Screen.SetSize(width, height);
+        }
 
         state.Acceleration = MouseYoke.Acceleration(state);
     }
