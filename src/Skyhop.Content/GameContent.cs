@@ -13,5 +13,6 @@ public static class GameContent
         registered = true;
         SceneRegistry.Register(SceneNames.Menu, MenuScene.Build);
         ShowcaseSounds.Register();
+        AirplaneSounds.Register();
     }
 }
