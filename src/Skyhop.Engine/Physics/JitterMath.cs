@@ -1,0 +1,21 @@
+using System.Numerics;
+using Jitter2.LinearMath;
+
+namespace Skyhop.Engine;
+
+/// <summary>Conversions between the engine's System.Numerics values and Jitter2's own types.</summary>
+internal static class JitterMath
+{
+    public static JVector ToJ(this Vector3 v) => new(v.X, v.Y, v.Z);
+
+    public static Vector3 ToV(this JVector v) => new(v.X, v.Y, v.Z);
+
+    public static JQuaternion ToJ(this Quaternion q) => new(q.X, q.Y, q.Z, q.W);
+
+    public static Quaternion ToQ(this JQuaternion q) => new(q.X, q.Y, q.Z, q.W);
+
+    public static Vector3 Multiply(in JSymmetricMatrix m, Vector3 v)
+        => new(m.M11 * v.X + m.M12 * v.Y + m.M13 * v.Z,
+               m.M12 * v.X + m.M22 * v.Y + m.M23 * v.Z,
+               m.M13 * v.X + m.M23 * v.Y + m.M33 * v.Z);
+}

@@ -1,0 +1,280 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+
+namespace Skyhop.Engine;
+
+/// <summary>
+/// The runtime's physics: a single-threaded Jitter2 world stepped once per fixed step. Before the step it
+/// takes up changed colliders and bodies, transforms moved by game code, wheel forces and the forces added
+/// since the last step; after it, it writes the bodies' poses to their transforms and sends contact and
+/// trigger calls.
+/// </summary>
+public sealed class PhysicsWorld : EngineSystem
+{
+    private readonly Dictionary<RigidBodyShape, Collider> colliderOfShape = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ulong, Collider> colliderOfShapeId = new();
+    private readonly List<PhysicsBody> movingBodies = new();
+    private readonly List<PhysicsBody> staticBodies = new();
+    private readonly List<Collider> triggers = new();
+    private readonly List<Rigidbody> dirtyRigidbodies = new();
+    private readonly List<Collider> dirtyColliders = new();
+    private readonly List<PhysicsBody> dirtyBodies = new();
+    private readonly List<Collider> scratchColliders = new();
+    private readonly ContactTracker contacts;
+    private readonly TriggerTracker triggerTracker;
+    private int matrixVersion;
+
+    public PhysicsWorld()
+    {
+        World = new World { AllowDeactivation = true, SubstepCount = 2, SolverIterations = (8, 4) };
+        World.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
+        World.NarrowPhaseFilter = new ContactFilter(this);
+        contacts = new ContactTracker(this);
+        triggerTracker = new TriggerTracker(this);
+        Queries = new PhysicsQueries(this);
+    }
+
+    /// <summary>The physics of the current runtime.</summary>
+    public static PhysicsWorld Current => Runtime.Current.GetSystem<PhysicsWorld>();
+
+    internal World World { get; }
+
+    internal CollisionMatrix Matrix { get; } = new();
+
+    internal PhysicsQueries Queries { get; }
+
+    internal List<WheelCollider> Wheels { get; } = new();
+
+    internal List<PhysicsJoint> Joints { get; } = new();
+
+    internal IReadOnlyList<PhysicsBody> MovingBodies => movingBodies;
+
+    public Vector3 Gravity
+    {
+        get => World.Gravity.ToV();
+        set => World.Gravity = value.ToJ();
+    }
+
+    /// <summary>Sub-steps Jitter2 takes inside each fixed step (more is steadier for stacks and chains).</summary>
+    public int SubstepCount
+    {
+        get => World.SubstepCount;
+        set => World.SubstepCount = value;
+    }
+
+    public int BodyCount => movingBodies.Count + staticBodies.Count;
+
+    protected internal override void FixedStep(float deltaTime)
+    {
+        if (deltaTime <= 0f) return;
+        Flush();
+        if (matrixVersion != Matrix.Version)
+        {
+            matrixVersion = Matrix.Version;
+            foreach (var holder in movingBodies) holder.Body.ClearContactCache();
+        }
+
+        foreach (var holder in staticBodies)
+            if (holder.TransformMoved()) holder.ReadPoseFromTransform();
+        foreach (var holder in movingBodies)
+        {
+            if (!holder.TransformMoved()) continue;
+            holder.ReadPoseFromTransform();
+            holder.Rigidbody!.WakeUp();
+        }
+
+        foreach (var wheel in Wheels) wheel.Simulate(deltaTime);
+        foreach (var holder in movingBodies) holder.Rigidbody!.ApplyPendingMotion(deltaTime);
+        foreach (var holder in movingBodies) holder.RememberVelocity();
+
+        World.Step(deltaTime, false);
+
+        foreach (var holder in movingBodies)
+            if (holder.Body.IsActive) holder.WritePoseToTransform();
+
+        contacts.Collect(movingBodies);
+        contacts.Dispatch();
+        triggerTracker.Update(triggers, movingBodies);
+    }
+
+    /// <summary>Takes up colliders, rigid bodies and joints that were added, removed or changed.</summary>
+    internal void Flush()
+    {
+        if (dirtyRigidbodies.Count == 0 && dirtyColliders.Count == 0 && dirtyBodies.Count == 0 && !PhysicsJoint.AnyDirty(Joints)) return;
+
+        for (int i = 0; i < dirtyRigidbodies.Count; i++)
+        {
+            var rigidbody = dirtyRigidbodies[i];
+            rigidbody.queued = false;
+            if (rigidbody.IsActiveAndEnabled && rigidbody.body == null)
+            {
+                var holder = new PhysicsBody(World, rigidbody, rigidbody.Transform);
+                movingBodies.Add(holder);
+                rigidbody.Configure(holder);
+                ClaimChildColliders(rigidbody);
+            }
+        }
+        dirtyRigidbodies.Clear();
+
+        for (int i = 0; i < dirtyColliders.Count; i++)
+        {
+            var collider = dirtyColliders[i];
+            collider.queued = false;
+            Detach(collider);
+            if (!collider.IsActiveAndEnabled || collider.destroyed) continue;
+            var owner = OwnerOf(collider);
+            PhysicsBody holder;
+            if (owner?.body != null)
+            {
+                holder = owner.body;
+            }
+            else
+            {
+                holder = new PhysicsBody(World, null, collider.Transform);
+                staticBodies.Add(holder);
+            }
+            holder.Colliders.Add(collider);
+            collider.body = holder;
+            if (collider.IsTrigger) triggers.Add(collider);
+            QueueRebuild(holder);
+        }
+        dirtyColliders.Clear();
+
+        for (int i = 0; i < dirtyBodies.Count; i++)
+        {
+            var holder = dirtyBodies[i];
+            if (!holder.ShapesDirty) continue;
+            holder.RebuildShapes(this);
+            holder.Body.ClearContactCache();
+        }
+        dirtyBodies.Clear();
+
+        foreach (var joint in Joints) joint.Connect(this);
+    }
+
+    private void ClaimChildColliders(Rigidbody rigidbody)
+    {
+        scratchColliders.Clear();
+        rigidbody.GameObject.CollectInChildren(scratchColliders, includeInactive: false);
+        foreach (var collider in scratchColliders)
+            if (collider.IsActiveAndEnabled && OwnerOf(collider) == rigidbody) MarkDirty(collider);
+    }
+
+    /// <summary>The nearest running rigid body on the collider's object or above it.</summary>
+    private static Rigidbody? OwnerOf(Collider collider)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+            foreach (var component in t.GameObject.components)
+                if (component is Rigidbody { IsActiveAndEnabled: true } rigidbody) return rigidbody;
+        return null;
+    }
+
+    private void QueueRebuild(PhysicsBody holder)
+    {
+        if (holder.ShapesDirty && dirtyBodies.Contains(holder)) return;
+        holder.ShapesDirty = true;
+        dirtyBodies.Add(holder);
+    }
+
+    /// <summary>Takes a collider out of its body now (its shapes leave the world at once).</summary>
+    private void Detach(Collider collider)
+    {
+        var holder = collider.body;
+        if (holder == null) return;
+        // A rigid body's remaining shapes are rebuilt before the next step or query; until then the
+        // forgotten shapes match no collider and take part in nothing.
+        ForgetShapes(collider);
+        holder.Colliders.Remove(collider);
+        triggers.Remove(collider);
+        collider.body = null;
+        if (holder.Rigidbody == null)
+        {
+            staticBodies.Remove(holder);
+            dirtyBodies.Remove(holder);
+            World.Remove(holder.Body);
+        }
+        else
+        {
+            holder.Body.ClearContactCache();
+            QueueRebuild(holder);
+        }
+    }
+
+    internal void MarkDirty(Collider collider)
+    {
+        if (collider.queued) return;
+        collider.queued = true;
+        dirtyColliders.Add(collider);
+    }
+
+    internal void MarkDirty(PhysicsBody holder) => QueueRebuild(holder);
+
+    internal void Added(Rigidbody rigidbody)
+    {
+        if (rigidbody.queued) return;
+        rigidbody.queued = true;
+        dirtyRigidbodies.Add(rigidbody);
+    }
+
+    internal void Removed(Rigidbody rigidbody)
+    {
+        var holder = rigidbody.body;
+        rigidbody.body = null;
+        if (holder == null) return;
+        foreach (var joint in Joints) joint.BodyRemoved(holder);
+        foreach (var collider in holder.Colliders.ToArray())
+        {
+            EndContacts(collider);
+            Detach(collider);
+            // Colliders that stay running fall to a rigid body above or become static.
+            if (collider.IsActiveAndEnabled) MarkDirty(collider);
+        }
+        movingBodies.Remove(holder);
+        dirtyBodies.Remove(holder);
+        World.Remove(holder.Body);
+    }
+
+    internal void Removed(Collider collider)
+    {
+        EndContacts(collider);
+        Detach(collider);
+    }
+
+    private void EndContacts(Collider collider)
+    {
+        contacts.Removed(collider);
+        triggerTracker.Removed(collider);
+    }
+
+    internal void RememberShape(Collider collider, RigidBodyShape shape)
+    {
+        collider.shapes.Add(shape);
+        colliderOfShape[shape] = collider;
+        colliderOfShapeId[shape.ShapeId] = collider;
+    }
+
+    internal void ForgetShapes(Collider collider)
+    {
+        foreach (var shape in collider.shapes)
+        {
+            colliderOfShape.Remove(shape);
+            colliderOfShapeId.Remove(shape.ShapeId);
+        }
+        collider.shapes.Clear();
+    }
+
+    internal Collider? ColliderOf(RigidBodyShape shape) => colliderOfShape.GetValueOrDefault(shape);
+
+    internal Collider? ColliderOfShape(ulong shapeId) => colliderOfShapeId.GetValueOrDefault(shapeId);
+
+    /// <summary>Velocity a collider's body had at a point before the last step, or zero for a static collider.</summary>
+    internal Vector3 PointVelocityBeforeStep(Collider collider, Vector3 point)
+    {
+        var holder = collider.body;
+        if (holder?.Rigidbody == null) return Vector3.Zero;
+        return holder.VelocityBeforeStep + Vector3.Cross(holder.AngularVelocityBeforeStep, point - holder.Body.Position.ToV());
+    }
+
+    protected internal override void SceneUnloaded(Scene scene) => Flush();
+}
