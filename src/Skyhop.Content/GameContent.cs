@@ -14,5 +14,6 @@ public static class GameContent
         SceneRegistry.Register(SceneNames.Menu, MenuScene.Build);
         ShowcaseSounds.Register();
         AirplaneSounds.Register();
+        SceneRegistry.Register(SceneNames.Showcase, ShowcaseScene.Build);
     }
 }

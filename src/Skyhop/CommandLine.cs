@@ -6,10 +6,12 @@ namespace Skyhop;
 internal sealed record Options
 {
     public string? DataDir { get; init; }
-    public int Frames { get; init; } = 120;
+    /// <summary>Frames to run; without it the window runs until closed and the headless host runs 120.</summary>
+    public int? Frames { get; init; }
     public bool Headless { get; init; }
     public string Scene { get; init; } = "Menu";
     public bool Help { get; init; }
+    public string? ScreenshotPath { get; init; }
 }
 
 /// <summary>Reads the command line; a fault is reported as one line naming the option.</summary>
@@ -18,11 +20,12 @@ internal static class CommandLine
     public const string Usage =
         """
         usage: Skyhop [options]
-          --data-dir DIR   folder for preferences, screenshots and logs (default: $XDG_DATA_HOME/skyhop)
-          --frames N       run N frames, then exit
-          --headless       run without a window
-          --scene NAME     start in the scene NAME (default: Menu)
-          --help           show this text
+          --data-dir DIR       folder for preferences, screenshots and logs (default: $XDG_DATA_HOME/skyhop)
+          --frames N           run N frames, then exit
+          --headless           run without a window
+          --screenshot FILE    write the last frame (of --frames N, default 30) to FILE as a PNG, then exit
+          --scene NAME         start in the scene NAME (default: Menu)
+          --help               show this text
         """;
 
     public static Options Parse(IReadOnlyList<string> args)
@@ -42,6 +45,9 @@ internal static class CommandLine
                 case "--data-dir":
                     options = options with { DataDir = Value(args, ref i) };
                     break;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = Value(args, ref i) };
+                    break;
                 case "--scene":
                     options = options with { Scene = Value(args, ref i) };
                     break;
@@ -57,6 +63,8 @@ internal static class CommandLine
                     throw new CommandLineException($"unknown option \"{arg}\"");
             }
         }
+        if (options.Headless && options.ScreenshotPath != null)
+            throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
         return options;
     }
 

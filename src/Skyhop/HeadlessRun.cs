@@ -11,10 +11,11 @@ internal static class HeadlessRun
         StartupSequence.Configure(runtime);
         var host = new HeadlessHost(runtime, 1f / runtime.TargetFrameRate);
         Scenes.LoadScene(options.Scene);
-        host.Run(options.Frames);
+        int frames = options.Frames ?? 120;
+        host.Run(frames);
         runtime.SendApplicationQuit();
         int objects = Scenes.ActiveScene.AllObjects().Count();
-        Console.WriteLine($"Skyhop (headless): scene \"{Scenes.ActiveScene.Name}\" with {objects} objects, {options.Frames} frames, {Time.GameTime:0.00} s of game time; data folder {DataFolder.Path}");
+        Console.WriteLine($"Skyhop (headless): scene \"{Scenes.ActiveScene.Name}\" with {objects} objects, {frames} frames, {Time.GameTime:0.00} s of game time; data folder {DataFolder.Path}");
         return 0;
     }
 }

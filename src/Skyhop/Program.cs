@@ -27,4 +27,4 @@ if (!SceneRegistry.IsRegistered(options.Scene))
     return 2;
 }
 
-return HeadlessRun.Run(options);
+return options.Headless ? HeadlessRun.Run(options) : DesktopRun.Run(options);

@@ -6,4 +6,7 @@ public static class SceneNames
     public const string Menu = "Menu";
     public const string FreeFlight = "FreeFlight";
     public const string Garage = "Garage";
+
+    /// <summary>The developer scene that shows every drawing, interface and sound feature at once.</summary>
+    public const string Showcase = "Showcase";
 }

@@ -11,6 +11,8 @@ public sealed class EmissionModule
     public bool Enabled { get; set; } = true;
     public float RateOverTimeMin { get; set; }
     public float RateOverTimeMax { get; set; } = 10f;
+
+    public List<ParticleBurst> Bursts { get; set; } = new();
 }
 
 /// <summary>The values a particle is born with.</summary>
@@ -22,6 +24,15 @@ public sealed class ParticleStartValues
     public float StartSizeMin { get; set; } = 1f;
     public float StartSizeMax { get; set; } = 1f;
     public float StartLifetime { get; set; } = 5f;
+
+    /// <summary>The length of one emission cycle in seconds; a system that does not loop emits for one cycle.</summary>
+    public float Duration { get; set; } = 5f;
+
+    /// <summary>Colour and alpha multiplied in over a particle's life, from birth to death.</summary>
+    public Color EndColorFactor { get; set; } = Color.White;
+
+    /// <summary>Size multiplied in over a particle's life, from birth (1) to death.</summary>
+    public float EndSizeFactor { get; set; } = 1f;
     public float StartSpeedMin { get; set; } = 5f;
     public float StartSpeedMax { get; set; } = 5f;
     public int MaxParticles { get; set; } = 1000;
@@ -30,7 +41,11 @@ public sealed class ParticleStartValues
     public SimulationSpace SimulationSpace { get; set; } = SimulationSpace.Local;
 }
 
-/// <summary>Where particles are born: a cone by default, or the surface of a mesh scaled by <see cref="MeshScale"/>.</summary>
+/// <summary>
+/// Where particles are born: on the base disc of a cone of <see cref="Radius"/> opening <see cref="ConeAngle"/>
+/// degrees along the object's forward (+Z) axis by default, or on the surface of a mesh scaled by
+/// <see cref="MeshScale"/>, moving along its normals.
+/// </summary>
 [Serializable]
 public sealed class ParticleShape
 {
@@ -41,11 +56,31 @@ public sealed class ParticleShape
 }
 
 /// <summary>
-/// A particle emitter's settings and play state. The engine's particle simulation steps it; the
-/// backend draws its particles as camera-facing quads.
+/// A particle emitter's settings and play state. The engine's particle simulation steps it after the late
+/// updates; the backend draws its particles as camera-facing quads with <see cref="Material"/>.
 /// </summary>
 public class ParticleSystem : Behaviour
 {
+    internal Particle[] particles = [];
+    internal int count;
+    internal float emitAccumulator;
+    internal float cycleTime;
+    internal int nextBurst;
+
+    /// <summary>Additive by default (flames, sparks); a transparent material gives smoke and dust.</summary>
+    public Material Material { get; set; } = new(ShaderKind.Additive);
+
+    /// <summary>An optional soft sprite for each particle; without one the backend uses a round glow.</summary>
+    public Texture? Texture { get; set; }
+
+    /// <summary>The live particles, in the simulation space of <see cref="ParticleStartValues.SimulationSpace"/>.</summary>
+    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
+
+    public int ParticleCount => count;
+
+    /// <summary>Emitting, or not looping and still showing the particles of its one cycle.</summary>
+    public bool IsShowing => IsPlaying || count > 0;
+
     public EmissionModule Emission { get; set; } = new();
     public ParticleStartValues Main { get; set; } = new();
     public ParticleShape Shape { get; set; } = new();
@@ -62,10 +97,25 @@ public class ParticleSystem : Behaviour
 
     protected internal override void Awake()
     {
-        if (PlayOnAwake) IsPlaying = true;
+        if (PlayOnAwake) Play();
     }
 
-    public void Play() => IsPlaying = true;
+    protected internal override void OnEnable() => Runtime.Current.GetSystem<ParticleSimulation>().Add(this);
+
+    protected internal override void OnDisable() => Runtime.Current.GetSystem<ParticleSimulation>().Remove(this);
+
+    /// <summary>Starts emitting from the beginning of a cycle (bursts included).</summary>
+    public void Play()
+    {
+        if (!IsPlaying)
+        {
+            cycleTime = 0f;
+            nextBurst = 0;
+        }
+        IsPlaying = true;
+    }
+
+    internal void Finish() => IsPlaying = false;
 
     public void Stop() => IsPlaying = false;
 

@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Skyhop.Desktop;
+
+internal static class ColorConvert
+{
+    public static Raylib_cs.Color ToRaylib(Engine.Color c) => new(
+        (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
+
+    public static Vector4 ToVector(Engine.Color c) => new(c.R, c.G, c.B, c.A);
+}

@@ -1,0 +1,212 @@
+namespace Skyhop.Desktop;
+
+/// <summary>
+/// The GLSL (3.30) of every 3D pass. One vertex and one fragment source, specialised by defines, so that
+/// lighting, fog and the logarithmic depth stay identical across lit, unlit, blended, water and instanced draws.
+/// </summary>
+internal static class ShaderSources
+{
+    public const int MaxLights = 8;
+
+    public static string Vertex(bool instanced) => "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + VertexBody;
+
+    public static string Fragment(params string[] defines)
+        => "#version 330\n" + string.Concat(defines.Select(d => $"#define {d}\n")) + $"#define MAX_LIGHTS {MaxLights}\n" + FragmentBody;
+
+    private const string VertexBody = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #else
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        #endif
+        uniform mat4 viewProj;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec2 fragUv;
+        out vec4 fragColor;
+        out float fragLogZ;
+        void main()
+        {
+        #ifdef INSTANCED
+            mat4 model = instanceTransform;
+            mat3 normalMatrix = transpose(inverse(mat3(model)));
+        #else
+            mat4 model = matModel;
+            mat3 normalMatrix = mat3(matNormal);
+        #endif
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            fragNormal = normalMatrix * vertexNormal;
+            fragUv = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = viewProj * world;
+            fragLogZ = 1.0 + gl_Position.w;
+        }
+        """;
+
+    private const string FragmentBody = """
+        in vec3 fragWorld;
+        in vec3 fragNormal;
+        in vec2 fragUv;
+        in vec4 fragColor;
+        in float fragLogZ;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform vec3 eyePosition;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec4 fog;
+        uniform float logDepth;
+        uniform float time;
+        uniform vec4 waveColor;
+        uniform int lightCount;
+        uniform vec4 lightPositionRange[MAX_LIGHTS];
+        uniform vec4 lightColor[MAX_LIGHTS];
+        uniform vec4 lightDirectionCone[MAX_LIGHTS];
+        out vec4 finalColor;
+
+        vec3 lighting(vec3 n)
+        {
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            light += sunColor * max(dot(n, -sunDirection), 0.0);
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 toLight = lightPositionRange[i].xyz - fragWorld;
+                float d = length(toLight);
+                vec3 l = toLight / max(d, 1e-4);
+                float fade = clamp(1.0 - d / lightPositionRange[i].w, 0.0, 1.0);
+                fade *= fade;
+                float cone = lightDirectionCone[i].w;
+                if (cone > -1.5) fade *= smoothstep(cone, mix(cone, 1.0, 0.25), dot(-l, lightDirectionCone[i].xyz));
+                light += lightColor[i].rgb * fade * max(dot(n, l), 0.0);
+            }
+            return light;
+        }
+
+        void main()
+        {
+            vec4 base = texture(texture0, fragUv) * colDiffuse * fragColor;
+            vec3 n = normalize(fragNormal);
+            // Front faces are wound clockwise, which OpenGL calls back-facing: the far side of a
+            // double-sided surface is the one it reports as front-facing.
+            if (gl_FrontFacing) n = -n;
+        #ifdef WATER
+            float w = sin(fragWorld.x / waveColor.a + time * 1.3) * sin(fragWorld.z / waveColor.a * 0.8 - time * 1.1)
+                    + 0.5 * sin((fragWorld.x + fragWorld.z) / waveColor.a * 2.3 + time * 2.1);
+            n = normalize(vec3(n.x + 0.08 * w, n.y, n.z + 0.08 * cos(w * 3.0)));
+            base.rgb = mix(base.rgb, waveColor.rgb, clamp(w * 0.25 + 0.15, 0.0, 0.5));
+            vec3 view = normalize(fragWorld - eyePosition);
+            float glint = pow(max(dot(reflect(view, n), -sunDirection), 0.0), 64.0);
+        #endif
+            vec3 color = base.rgb;
+        #ifdef LIT
+            color *= lighting(n);
+            color += emission;
+        #endif
+        #ifdef WATER
+            color += sunColor * glint * 0.6;
+        #endif
+            float d = length(fragWorld - eyePosition);
+            float keep = fog.a > 0.0 ? exp(-fog.a * d) : 1.0;
+        #ifdef ADDITIVE
+            finalColor = vec4(color * base.a * keep, 1.0);
+        #else
+            finalColor = vec4(mix(fog.rgb, color, keep), base.a);
+        #endif
+            gl_FragDepth = log2(fragLogZ) * logDepth;
+        }
+        """;
+
+    /// <summary>The sky: a gradient from the ground colour through the horizon to the zenith, and the sun's glare.</summary>
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        out vec2 ndc;
+        void main()
+        {
+            ndc = vertexPosition.xy;
+            gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec2 ndc;
+        uniform vec3 cameraRight;
+        uniform vec3 cameraUp;
+        uniform vec3 cameraForward;
+        uniform vec2 tanHalfFov;
+        uniform vec3 zenith;
+        uniform vec3 horizon;
+        uniform vec3 ground;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec4 fog;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 dir = normalize(cameraForward + cameraRight * ndc.x * tanHalfFov.x + cameraUp * ndc.y * tanHalfFov.y);
+            float h = dir.y;
+            vec3 sky = h >= 0.0 ? mix(horizon, zenith, pow(h, 0.6)) : mix(horizon, ground, clamp(-h * 6.0, 0.0, 1.0));
+            // Thick fog hides the horizon line as it hides distant ground.
+            float haze = clamp(fog.a * 900.0, 0.0, 1.0) * (1.0 - clamp(abs(h) * 4.0, 0.0, 1.0));
+            sky = mix(sky, fog.rgb, haze);
+            float sun = max(dot(dir, -sunDirection), 0.0);
+            sky += sunColor * (pow(sun, 900.0) * 2.0 + pow(sun, 24.0) * 0.18);
+            finalColor = vec4(sky, 1.0);
+        }
+        """;
+
+    /// <summary>Camera-facing quads, trails and glows drawn through raylib's batch: world positions, vertex colour, texture.</summary>
+    public const string BillboardVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragUv;
+        out vec4 fragColor;
+        out float fragLogZ;
+        out vec3 fragWorld;
+        void main()
+        {
+            fragUv = vertexTexCoord;
+            fragColor = vertexColor;
+            fragWorld = vertexPosition;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragLogZ = 1.0 + gl_Position.w;
+        }
+        """;
+
+    public const string BillboardFragment = """
+        #version 330
+        in vec2 fragUv;
+        in vec4 fragColor;
+        in float fragLogZ;
+        in vec3 fragWorld;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 eyePosition;
+        uniform vec4 fog;
+        uniform float logDepth;
+        uniform float additive;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragUv) * fragColor * colDiffuse;
+            float keep = fog.a > 0.0 ? exp(-fog.a * length(fragWorld - eyePosition)) : 1.0;
+            if (additive > 0.5) finalColor = vec4(c.rgb * c.a * keep, 1.0);
+            else finalColor = vec4(mix(fog.rgb, c.rgb, keep), c.a);
+            if (c.a < 0.004) discard;
+            gl_FragDepth = log2(fragLogZ) * logDepth;
+        }
+        """;
+}

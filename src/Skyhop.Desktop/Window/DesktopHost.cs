@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Skyhop.Engine;
+
+namespace Skyhop.Desktop;
+
+/// <summary>
+/// The windowed host: the same frame loop as the headless host, with the devices around it. Each frame
+/// reads the input, runs the engine frame, draws the cameras, then the interface, then feeds the sound.
+/// F11 toggles full screen, F12 saves a screenshot, F3 shows the drawing statistics.
+/// </summary>
+public static class DesktopHost
+{
+    /// <summary>Opens the window and runs until it closes (or the frames of the options have run); returns the exit code.</summary>
+    public static int Run(Runtime runtime, DesktopHostOptions options)
+    {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"Skyhop: {problem}");
+            return 3;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Skyhop: the window could not be opened (no usable OpenGL 3.3 display)");
+            return 3;
+        }
+        // Escape is the game's back key, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        try
+        {
+            using var renderer = new SceneRenderer();
+            Loop(runtime, options, renderer);
+        }
+        finally
+        {
+            runtime.SendApplicationQuit();
+            GpuTextures.Clear();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    private static void Loop(Runtime runtime, DesktopHostOptions options, SceneRenderer renderer)
+    {
+        var world = runtime.GetSystem<RenderWorld>();
+        bool fixedStep = options.ScreenshotPath != null;
+        if (fixedStep) runtime.Clock.SimulatedRealTime = true;
+        bool showStats = false;
+        int targetRate = 0;
+        var clock = Stopwatch.StartNew();
+        double last = clock.Elapsed.TotalSeconds;
+        float frameSeconds = 0f;
+        for (int frame = 0; options.Frames == null || frame < options.Frames; frame++)
+        {
+            if (Raylib.WindowShouldClose()) break;
+            if (!fixedStep && runtime.TargetFrameRate != targetRate)
+            {
+                targetRate = runtime.TargetFrameRate;
+                Raylib.SetTargetFPS(targetRate);
+            }
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = fixedStep ? 1f / Math.Max(1, runtime.TargetFrameRate) : (float)(now - last);
+            last = now;
+
+            runtime.Input.BeginFrame();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) showStats = !showStats;
+            bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
+
+            int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+            world.ScreenSize = new System.Numerics.Vector2(width, height);
+            runtime.Frame(dt);
+
+            Raylib.BeginDrawing();
+            if (!renderer.Draw(world, Time.GameTime)) Raylib.ClearBackground(Raylib_cs.Color.Black);
+            if (showStats) StatsOverlay.Draw(world.Stats, frameSeconds);
+
+            bool lastFrame = options.Frames != null && frame == options.Frames - 1;
+            if (options.ScreenshotPath != null && lastFrame) Report(Screenshot.Save(options.ScreenshotPath), options.ScreenshotPath);
+            if (screenshotKey)
+            {
+                string path = Screenshot.NextPath(options.ScreenshotFolder);
+                Report(Screenshot.Save(path), path);
+            }
+            Raylib.EndDrawing();
+            frameSeconds = (float)(clock.Elapsed.TotalSeconds - now);
+        }
+    }
+
+    private static void Report(string? error, string path)
+    {
+        if (error != null) Log.Error(error);
+        else Log.Info($"screenshot written to {Path.GetFullPath(path)}");
+    }
+}

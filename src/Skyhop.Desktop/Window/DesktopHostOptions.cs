@@ -1,0 +1,20 @@
+namespace Skyhop.Desktop;
+
+/// <summary>How the desktop host runs: window size, and for tests a frame count and a screenshot of the last frame.</summary>
+public sealed record DesktopHostOptions
+{
+    public string Title { get; init; } = "Skyhop";
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>Stop after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write the last frame here as a PNG, then exit. Frames then advance by a fixed step, so pictures repeat.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The folder F12 screenshots go to.</summary>
+    public string ScreenshotFolder { get; init; } = ".";
+}

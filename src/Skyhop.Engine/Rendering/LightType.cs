@@ -1,0 +1,3 @@
+namespace Skyhop.Engine;
+
+public enum LightType { Directional, Point, Spot }

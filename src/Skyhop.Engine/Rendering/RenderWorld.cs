@@ -1,0 +1,128 @@
+using System.Numerics;
+
+namespace Skyhop.Engine;
+
+/// <summary>
+/// Everything the cameras of one runtime can draw: enabled renderers, cameras, lights, glows and trails
+/// on running objects, the scene lighting, the window size and the last frame's statistics. It also
+/// records the trails' points after the late updates, so a headless run keeps them as a window would.
+/// </summary>
+public sealed class RenderWorld : EngineSystem
+{
+    internal readonly RegisteredSet<Renderer> renderers = new();
+    internal readonly RegisteredSet<Camera> cameras = new();
+    internal readonly RegisteredSet<Light> lights = new();
+    internal readonly RegisteredSet<LensFlare> flares = new();
+    internal readonly RegisteredSet<TrailRenderer> trails = new();
+    private readonly List<Camera> sortedCameras = new();
+
+    public static RenderWorld Current => Runtime.Current.GetSystem<RenderWorld>();
+
+    public SceneLighting Lighting { get; } = new();
+
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>The window's drawable size in pixels, set by the host (1280 x 720 when headless).</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280f, 720f);
+
+    /// <summary>
+    /// Where a transform is drawn. The physics may replace this with a pose interpolated between its last
+    /// two steps, so that bodies moving at 50 steps a second look smooth on a 60 Hz screen; the game logic
+    /// keeps seeing the transform itself.
+    /// </summary>
+    public Func<Transform, Matrix4x4> DrawMatrix { get; set; } = static t => t.LocalToWorldMatrix;
+
+    public int RendererCount => renderers.Count;
+
+    public Renderer GetRenderer(int index) => renderers[index];
+
+    public int LightCount => lights.Count;
+
+    public Light GetLight(int index) => lights[index];
+
+    public int FlareCount => flares.Count;
+
+    public LensFlare GetFlare(int index) => flares[index];
+
+    public int TrailCount => trails.Count;
+
+    public TrailRenderer GetTrail(int index) => trails[index];
+
+    internal void Add(Renderer r) => renderers.Add(r);
+    internal void Remove(Renderer r) => renderers.Remove(r);
+    internal void Add(Camera c) => cameras.Add(c);
+    internal void Remove(Camera c) => cameras.Remove(c);
+    internal void Add(Light l) => lights.Add(l);
+    internal void Remove(Light l) => lights.Remove(l);
+    internal void Add(LensFlare f) => flares.Add(f);
+    internal void Remove(LensFlare f) => flares.Remove(f);
+    internal void Add(TrailRenderer t) => trails.Add(t);
+    internal void Remove(TrailRenderer t) => trails.Remove(t);
+
+    /// <summary>The enabled cameras in drawing order: ascending depth, ties in the order they were enabled.</summary>
+    public IReadOnlyList<Camera> CamerasInDrawOrder()
+    {
+        sortedCameras.Clear();
+        for (int i = 0; i < cameras.Count; i++) sortedCameras.Add(cameras[i]);
+        sortedCameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        return sortedCameras;
+    }
+
+    public Camera? MainCamera()
+    {
+        Camera? best = null;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            if (c.CompareTag(Camera.MainCameraTag)) return c;
+            if (c.TargetTexture == null && (best == null || c.Depth < best.Depth)) best = c;
+        }
+        return best;
+    }
+
+    /// <summary>The sun's direction of travel (from the sun towards the ground), normalised.</summary>
+    public Vector3 SunDirection()
+    {
+        var sun = Lighting.Sun;
+        if (sun != null && sun.IsActiveAndEnabled) return sun.Transform.Forward;
+        for (int i = 0; i < lights.Count; i++)
+            if (lights[i].Type == LightType.Directional) return lights[i].Transform.Forward;
+        return SceneLighting.DefaultSunDirection;
+    }
+
+    /// <summary>The sun light in use, if any: the one set on the lighting, else the first directional light.</summary>
+    public Light? ActiveSun()
+    {
+        var sun = Lighting.Sun;
+        if (sun != null && sun.IsActiveAndEnabled) return sun;
+        for (int i = 0; i < lights.Count; i++)
+            if (lights[i].Type == LightType.Directional) return lights[i];
+        return null;
+    }
+
+    /// <summary>Fills <paramref name="into"/> with up to <paramref name="max"/> point and spot lights that reach nearest <paramref name="around"/>.</summary>
+    public void NearestLocalLights(Vector3 around, List<Light> into, int max)
+    {
+        into.Clear();
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (light.Type == LightType.Directional || light.Intensity <= 0f) continue;
+            into.Add(light);
+        }
+        if (into.Count > max)
+        {
+            into.Sort((a, b) => Reach(a, around).CompareTo(Reach(b, around)));
+            into.RemoveRange(max, into.Count - max);
+        }
+    }
+
+    // How far outside its range a light is from a point: negative when the point is lit.
+    private static float Reach(Light light, Vector3 point) => Vector3.Distance(light.Transform.Position, point) - light.Range;
+
+    protected internal override void AfterLateUpdate(float deltaTime)
+    {
+        float now = Time.GameTime;
+        for (int i = 0; i < trails.Count; i++) trails[i].Step(now);
+    }
+}
