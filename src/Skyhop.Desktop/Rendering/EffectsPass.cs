@@ -80,20 +80,21 @@ internal sealed class EffectsPass : IDisposable
 
     public void DrawSprite(RenderWorld world, Engine.Camera camera, SpriteRenderer renderer, Matrix4x4 matrix, Engine.Color color, float logDepth, Vector4 fog)
     {
-        var sprite = renderer.Sprite!;
         var material = renderer.Material ?? new Engine.Material(ShaderKind.Transparent);
         Rlgl.DisableBackfaceCulling();
-        Begin(material, sprite.Texture, camera.Transform.Position, logDepth, fog);
-        var size = sprite.WorldSize;
-        var pivotOffset = (new Vector2(0.5f, 0.5f) - sprite.Pivot) * size;
+        Begin(material, renderer.Texture ?? material.MainTexture, camera.Transform.Position, logDepth, fog, whiteWhenUntextured: true);
+        var size = renderer.Size;
+        var pivotOffset = (new Vector2(0.5f, 0.5f) - renderer.Pivot) * size;
         Vector3 right, up, center;
         if (renderer.Billboard)
         {
             var rotation = camera.Transform.Rotation;
             var scale = renderer.Transform.LossyScale;
-            right = Vector3.Transform(Vector3.UnitX, rotation) * size.X * 0.5f * scale.X;
-            up = Vector3.Transform(Vector3.UnitY, rotation) * size.Y * 0.5f * scale.Y;
-            center = renderer.Transform.Position + Vector3.Normalize(right) * pivotOffset.X * scale.X + Vector3.Normalize(up) * pivotOffset.Y * scale.Y;
+            var r = Vector3.Transform(Vector3.UnitX, rotation);
+            var u = Vector3.Transform(Vector3.UnitY, rotation);
+            right = r * size.X * 0.5f * scale.X;
+            up = u * size.Y * 0.5f * scale.Y;
+            center = renderer.Transform.Position + r * pivotOffset.X * scale.X + u * pivotOffset.Y * scale.Y;
         }
         else
         {
@@ -103,7 +104,7 @@ internal sealed class EffectsPass : IDisposable
         }
         if (renderer.FlipX) right = -right;
         if (renderer.FlipY) up = -up;
-        Quad(center, right, up, color, sprite.UvRect);
+        Quad(center, right, up, color, renderer.UvRect);
         End();
         world.Stats.DrawCalls++;
         world.Stats.Triangles += 2;
@@ -163,7 +164,7 @@ internal sealed class EffectsPass : IDisposable
         return length < 1e-8f ? Vector3.UnitY : side / length;
     }
 
-    private void Begin(Engine.Material material, Engine.Texture? texture, Vector3 eye, float logDepth, Vector4 fog)
+    private void Begin(Engine.Material material, Engine.Texture? texture, Vector3 eye, float logDepth, Vector4 fog, bool whiteWhenUntextured = false)
     {
         bool additive = material.Kind == ShaderKind.Additive;
         Rlgl.DrawRenderBatchActive();
@@ -173,7 +174,7 @@ internal sealed class EffectsPass : IDisposable
         shader.Set("additive", additive ? 1f : 0f);
         Raylib.BeginShaderMode(shader.Shader);
         Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
-        Rlgl.SetTexture(texture != null ? GpuTextures.Get(texture).Id : glow.Id);
+        Rlgl.SetTexture(texture != null || whiteWhenUntextured ? GpuTextures.Get(texture).Id : glow.Id);
     }
 
     private void BeginAdditiveGlow(Vector3 eye, float logDepth, Vector4 fog)

@@ -81,7 +81,7 @@ public static unsafe class GpuTextures
             else
             {
                 if (entry.Texture.Id != 0) Raylib.UnloadTexture(entry.Texture);
-                var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var image = new Raylib_cs.Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 entry.Texture = Raylib.LoadTextureFromImage(image);
                 entry.Width = texture.Width;
                 entry.Height = texture.Height;

@@ -29,6 +29,7 @@ public static class DesktopHost
         }
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        AudioOutput.Start();
         try
         {
             using var renderer = new SceneRenderer();
@@ -37,6 +38,7 @@ public static class DesktopHost
         finally
         {
             runtime.SendApplicationQuit();
+            AudioOutput.Stop();
             GpuTextures.Clear();
             Raylib.CloseWindow();
         }
@@ -65,7 +67,7 @@ public static class DesktopHost
             float dt = fixedStep ? 1f / Math.Max(1, runtime.TargetFrameRate) : (float)(now - last);
             last = now;
 
-            runtime.Input.BeginFrame();
+            DeviceInput.ReadInto(runtime.Input);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) showStats = !showStats;
             bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
@@ -86,6 +88,7 @@ public static class DesktopHost
                 Report(Screenshot.Save(path), path);
             }
             Raylib.EndDrawing();
+            AudioOutput.Pump(runtime);
             frameSeconds = (float)(clock.Elapsed.TotalSeconds - now);
         }
     }

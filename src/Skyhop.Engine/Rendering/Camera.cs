@@ -27,7 +27,7 @@ public sealed class Camera : Behaviour
     public float Depth { get; set; }
 
     /// <summary>The part of the target drawn into, in 0..1 of its width and height from the bottom left.</summary>
-    public Rect Viewport { get; set; } = Rect.Unit;
+    public Rect Viewport { get; set; } = new(0f, 0f, 1f, 1f);
 
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Sky;
 

@@ -66,7 +66,7 @@ public sealed class DrawList
                 mesh = meshRenderer.Mesh;
                 if (mesh == null || mesh.TriangleCount == 0) continue;
             }
-            else if (renderer is SpriteRenderer { Sprite: null }) continue;
+            else if (renderer is SpriteRenderer { Size.X: <= 0f } or SpriteRenderer { Size.Y: <= 0f }) continue;
 
             var (center, radius) = renderer.WorldBoundingSphere();
             float distance = Vector3.Distance(eye, center);
