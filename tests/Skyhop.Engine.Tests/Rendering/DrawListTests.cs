@@ -1,0 +1,108 @@
+using System.Numerics;
+using Skyhop.Engine;
+
+namespace Skyhop.Engine.Tests.Rendering;
+
+public sealed class DrawListTests : EngineFixture
+{
+    private static readonly Mesh Cube = Primitives.Cube();
+
+    private readonly Camera camera;
+
+    public DrawListTests()
+    {
+        var go = new GameObject("Camera");
+        camera = go.AddComponent<Camera>();
+        camera.FarClipPlane = 1000f;
+    }
+
+    private static MeshRenderer Place(Vector3 at, Material material, int layer = 0, Color? color = null)
+    {
+        var go = new GameObject("Box") { Layer = layer };
+        go.Transform.Position = at;
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = Cube;
+        r.Material = material;
+        if (color is { } c) r.Color = c;
+        return r;
+    }
+
+    private DrawList Collect()
+    {
+        var list = new DrawList();
+        list.Collect(camera, RenderWorld.Current);
+        return list;
+    }
+
+    [Fact]
+    public void Repeated_meshes_share_one_batch_per_material_and_colour()
+    {
+        var grey = new Material(ShaderKind.Lit, Color.Grey);
+        for (int i = 0; i < 10; i++) Place(new Vector3(i - 5f, 0f, 20f), grey);
+        Place(new Vector3(0f, 2f, 20f), grey, color: Color.Red);
+        Place(new Vector3(0f, 4f, 20f), new Material(ShaderKind.Unlit));
+
+        var list = Collect();
+        Assert.Equal(3, list.Opaque.Count);
+        Assert.Equal(10, list.Opaque.Single(b => b.InstanceColor == Color.White && b.Material == grey).Matrices.Count);
+        Assert.Equal(Color.Grey * Color.Red, list.Opaque.Single(b => b.InstanceColor == Color.Red).Color);
+    }
+
+    [Fact]
+    public void Objects_behind_beyond_the_far_plane_or_their_layer_distance_or_masked_are_culled()
+    {
+        var m = new Material();
+        var seen = Place(new Vector3(0f, 0f, 50f), m);
+        Place(new Vector3(0f, 0f, -50f), m);
+        Place(new Vector3(0f, 0f, 1500f), m);
+        Place(new Vector3(300f, 0f, 50f), m);
+        Place(new Vector3(0f, 0f, 300f), m, layer: 13);
+        var small = Place(new Vector3(0f, 0f, 100f), m, layer: 13);
+        Place(new Vector3(0f, 0f, 10f), m, layer: 20);
+        camera.LayerCullDistances[13] = 200f;
+        camera.CullingMask = ~(1 << 20);
+
+        var list = Collect();
+        var drawn = list.Opaque.SelectMany(b => b.Matrices).Select(mx => mx.Translation).ToList();
+        Assert.Equal(new[] { seen.Transform.Position, small.Transform.Position }.OrderBy(v => v.Z), drawn.OrderBy(v => v.Z));
+        Assert.Equal(4, list.Culled);
+    }
+
+    [Fact]
+    public void A_box_straddling_the_edge_of_the_view_is_kept()
+    {
+        // At 10 m the 16:9 view reaches 10.26 m to each side: this centre is outside, a corner is inside.
+        var wide = Place(new Vector3(10.8f, 0f, 10f), new Material());
+        Assert.Single(Collect().Opaque);
+        wide.Transform.Position = new Vector3(12f, 0f, 10f);
+        Assert.Empty(Collect().Opaque);
+    }
+
+    [Fact]
+    public void Blended_renderers_come_after_in_queue_order_then_far_to_near()
+    {
+        var glass = new Material(ShaderKind.Transparent);
+        var near = Place(new Vector3(0f, 0f, 5f), glass);
+        var far = Place(new Vector3(0f, 0f, 60f), glass);
+        var middle = Place(new Vector3(0f, 0f, 30f), glass);
+        var overlay = Place(new Vector3(0f, 0f, 100f), new Material(ShaderKind.Additive) { RenderQueue = 4000 });
+
+        var list = Collect();
+        Assert.Empty(list.Opaque);
+        Assert.Equal(new Renderer[] { far, middle, near, overlay }, list.Blended.Select(b => b.Renderer));
+    }
+
+    [Fact]
+    public void Disabled_and_destroyed_renderers_leave_the_world()
+    {
+        var m = new Material();
+        var a = Place(new Vector3(0f, 0f, 20f), m);
+        var b = Place(new Vector3(1f, 0f, 20f), m);
+        a.Enabled = false;
+        EngineObject.Destroy(b.GameObject);
+        Host.Run(1);
+        Assert.Equal(0, RenderWorld.Current.RendererCount);
+        a.Enabled = true;
+        Assert.Single(Collect().Opaque);
+    }
+}
