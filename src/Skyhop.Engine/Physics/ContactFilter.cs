@@ -6,7 +6,8 @@ namespace Skyhop.Engine;
 
 /// <summary>
 /// Decides, for every touching pair of shapes, whether a contact is made: never for triggers (they are
-/// tracked separately), for disabled colliders or for layers the matrix keeps apart. Contacts with
+/// tracked separately), for disabled colliders, for layers the matrix keeps apart and for bodies joined by
+/// a joint that does not allow their collision. Contacts with
 /// triangle surfaces go through Jitter2's edge filter so that bodies slide over inner edges smoothly.
 /// </summary>
 internal sealed class ContactFilter(PhysicsWorld world) : INarrowPhaseFilter
@@ -21,6 +22,7 @@ internal sealed class ContactFilter(PhysicsWorld world) : INarrowPhaseFilter
         if (a.IsTrigger || b.IsTrigger) return false;
         if (!a.IsActiveAndEnabled || !b.IsActiveAndEnabled) return false;
         if (!world.Matrix.Collides(a.GameObject.Layer, b.GameObject.Layer)) return false;
+        if (a.body is { Jointed.Count: > 0 } holder && b.body != null && holder.Jointed.Contains(b.body)) return false;
         if (shapeA is TriangleShape || shapeB is TriangleShape)
             return edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
         return true;

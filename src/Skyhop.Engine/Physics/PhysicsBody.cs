@@ -36,6 +36,9 @@ internal sealed class PhysicsBody
 
     public List<Collider> Colliders { get; } = new();
 
+    /// <summary>Bodies tied to this one by joints that keep them from colliding with each other.</summary>
+    public List<PhysicsBody> Jointed { get; } = new();
+
     /// <summary>Centre of mass in the frame's unscaled local axes.</summary>
     public Vector3 CenterOfMass { get; private set; }
 

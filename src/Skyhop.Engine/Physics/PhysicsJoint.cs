@@ -24,6 +24,11 @@ public abstract class PhysicsJoint : Behaviour
 
     public bool IsConnected => made.Count > 0;
 
+    /// <summary>Whether the two joined bodies still collide with each other (off by default, as links of a chain overlap).</summary>
+    public bool EnableCollision { get => enableCollision; set { enableCollision = value; Remake(); } }
+
+    private bool enableCollision;
+
     protected void Remake()
     {
         Break();
@@ -52,6 +57,11 @@ public abstract class PhysicsJoint : Behaviour
         ownBody = own.body;
         otherBody = other;
         Make(world.World, own.body.Body, other?.Body ?? world.World.NullBody, made);
+        if (!enableCollision && other != null)
+        {
+            ownBody.Jointed.Add(other);
+            other.Jointed.Add(ownBody);
+        }
     }
 
     /// <summary>Creates the Jitter2 constraints between the two bodies, as they stand now.</summary>
@@ -62,7 +72,7 @@ public abstract class PhysicsJoint : Behaviour
         if (holder != ownBody && holder != otherBody) return;
         // Removing a body from the Jitter2 world removes its constraints with it.
         made.Clear();
-        ownBody = otherBody = null;
+        Unpair();
         dirty = true;
     }
 
@@ -73,6 +83,16 @@ public abstract class PhysicsJoint : Behaviour
         foreach (var constraint in made)
             if (constraint.IsValid) world.Remove(constraint);
         made.Clear();
+        Unpair();
+    }
+
+    private void Unpair()
+    {
+        if (ownBody != null && otherBody != null && !enableCollision)
+        {
+            ownBody.Jointed.Remove(otherBody);
+            otherBody.Jointed.Remove(ownBody);
+        }
         ownBody = otherBody = null;
     }
 

@@ -159,6 +159,10 @@ public sealed class WheelCollider : Behaviour
         float sideSpeed = Vector3.Dot(velocity, sideways);
         float share = MathF.Max(sprungMass, 1e-3f);
 
+        // The slip the tyre had coming into this step decides how much it can grip in it.
+        float forwardSlip = (angularVelocity * radius - forwardSpeed) / MathF.Max(MathF.Abs(forwardSpeed), 1f);
+        float sideSlip = sideSpeed / MathF.Max(velocity.Length(), 1f);
+
         // Wheel spin from the engine and the brake.
         angularVelocity += (MotorTorque / inertia) * dt;
         float brakeStep = (MathF.Max(0f, BrakeTorque) / inertia) * dt;
@@ -167,16 +171,14 @@ public sealed class WheelCollider : Behaviour
 
         // Longitudinal: the force that would make the tyre roll without slipping, within the grip.
         float slipSpeed = angularVelocity * radius - forwardSpeed;
-        float forwardSlip = slipSpeed / MathF.Max(MathF.Abs(forwardSpeed), 1f);
-        float forwardGrip = ForwardFriction.Evaluate(forwardSlip) * load;
+        float forwardGrip = ForwardFriction.Grip(forwardSlip) * load;
         float needed = slipSpeed / (dt * (radius * radius / inertia + 1f / share));
         float longitudinal = Maths.Clamp(needed, -forwardGrip, forwardGrip);
         angularVelocity -= longitudinal * radius / inertia * dt;
         if (BrakeTorque > 0f && MathF.Abs(angularVelocity) < brakeStep && MathF.Abs(rolling) < 0.05f) angularVelocity = 0f;
 
         // Sideways: the force that would stop the sideways sliding of this wheel's share, within the grip.
-        float sideSlip = sideSpeed / MathF.Max(velocity.Length(), 1f);
-        float sideGrip = SidewaysFriction.Evaluate(sideSlip) * load;
+        float sideGrip = SidewaysFriction.Grip(sideSlip) * load;
         float lateral = Maths.Clamp(-sideSpeed * share / dt, -sideGrip, sideGrip);
 
         var at = contact + up * ForceAppPointDistance;

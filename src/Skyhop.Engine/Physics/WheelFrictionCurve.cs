@@ -34,6 +34,12 @@ public record struct WheelFrictionCurve(float ExtremumSlip, float ExtremumValue,
         }
         return value * Stiffness;
     }
+
+    /// <summary>
+    /// The most grip a tyre can give at a slip: up to the extremum the tyre still holds (it may give the
+    /// peak grip to keep from sliding), beyond it the grip falls along the curve.
+    /// </summary>
+    internal readonly float Grip(float slip) => MathF.Abs(slip) <= ExtremumSlip ? ExtremumValue * Stiffness : Evaluate(slip);
 }
 
 /// <summary>A spring with damping that pulls towards a target position (0 fully extended, 1 fully compressed).</summary>
