@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Skyhop.Content;
+
+/// <summary>
+/// One airport of the world, named as the game's airport list names it ("City", "Port", ...).
+/// Everything is in world coordinates; <see cref="Elevation"/> is the height of its flattened ground.
+/// </summary>
+public sealed record Airport(
+    string Name,
+    string Character,
+    Vector2 Centre,
+    float Elevation,
+    IReadOnlyList<Runway> Runways,
+    IReadOnlyList<Footprint> Taxiways,
+    Footprint Apron,
+    IReadOnlyList<ParkingSpot> ParkingSpots,
+    IReadOnlyList<Structure> Buildings,
+    IReadOnlyList<ParkingSpot> WaterSpots,
+    Footprint Ground)
+{
+    public Runway MainRunway => Runways[0];
+
+    public IEnumerable<ParkingSpot> AllSpots => ParkingSpots.Concat(WaterSpots);
+}
