@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyhop.Game;
 
 namespace Skyhop.Content;
 
@@ -7,7 +8,7 @@ namespace Skyhop.Content;
 /// Everything is in world coordinates; <see cref="Elevation"/> is the height of its flattened ground.
 /// </summary>
 public sealed record Airport(
-    string Name,
+    Config.AirportEnum Id,
     string Character,
     Vector2 Centre,
     float Elevation,
@@ -17,8 +18,11 @@ public sealed record Airport(
     IReadOnlyList<ParkingSpot> ParkingSpots,
     IReadOnlyList<Structure> Buildings,
     IReadOnlyList<ParkingSpot> WaterSpots,
-    Footprint Ground)
+    Footprint Ground,
+    AircraftClass Serves)
 {
+    public string Name => Id.ToString();
+
     public Runway MainRunway => Runways[0];
 
     public IEnumerable<ParkingSpot> AllSpots => ParkingSpots.Concat(WaterSpots);

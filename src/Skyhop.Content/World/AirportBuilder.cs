@@ -87,7 +87,7 @@ public static class AirportBuilder
         var docks = new List<ParkingSpot>();
         if (plan.Dock is Vector2 dock)
         {
-            WaterArea area = water.First(w => w.Covers(dock));
+            WaterArea area = water.Where(w => w.Covers(dock)).MaxBy(w => w.Level)!;
             Vector2 toShore = Vector2.Normalize(plan.Centre - dock);
             float heading = Compass.HeadingOf(-toShore);
             Vector2 pierSide = Compass.Right(heading) * 18f;
@@ -104,7 +104,7 @@ public static class AirportBuilder
                 Compass.OnGround(pilot, area.Level + 1.2f), Compass.Normalise(heading - 90f), dock, true));
         }
 
-        return new Airport(plan.Name, plan.Character, plan.Centre, elevation, runways, taxiways, apron, stands, buildings, docks, ground);
+        return new Airport(plan.Id, plan.Character, plan.Centre, elevation, runways, taxiways, apron, stands, buildings, docks, ground, plan.Serves);
     }
 
     /// <summary>Where the airport's road arrives: behind its hangars, on the land side.</summary>

@@ -19,7 +19,8 @@ public static class GroundCover
         float coast = WorldGeography.CoastDistance(x, z);
         // Beaches come and go along the coast; elsewhere the grass runs down to the water.
         // Beaches come and go along the sea coast; elsewhere the grass runs down to the water. Lakes have a sandy rim.
-        float beach = 30f + 170f * MathF.Max(0f, WorldNoise.Value(x, z, 900f, 67) + 0.3f);
+        float beach = 30f + 170f * MathF.Max(0f, WorldNoise.Value(x, z, 900f, 67) + 0.3f)
+                      + 220f * (1f - WorldNoise.SmoothStep(300f, 700f, Vector2.Distance(new Vector2(x, z), WorldLandmarks.Beach)));
         bool shore = waterLevel > 0f || coast < beach;
         if (height < waterLevel + 2.6f && shore && slope < 0.3f) return GroundKind.Sand;
         if (WorldGeography.PlateauMask(x, z) > 0.55f && height > 60f) return GroundKind.DryLand;

@@ -13,18 +13,18 @@ public static class RoadNetwork
 
     private static readonly Route[] Routes =
     [
-        new("Coast road", ["@Track", new Vector2(-2200f, -2950f), "#Big city", new Vector2(-900f, -2700f), "@City",
-            new Vector2(500f, -3300f), new Vector2(1100f, -3700f), new Vector2(1700f, -3650f), "@Port", "#Port city"]),
+        new("Coast road", ["@Track", new Vector2(-2100f, -2430f), new Vector2(-1950f, -2950f), "#Big city", new Vector2(-1450f, -1800f), new Vector2(-1000f, -1450f), "@City",
+            new Vector2(500f, -3300f), new Vector2(1100f, -3700f), new Vector2(1700f, -3650f), new Vector2(1720f, -3100f), "@Port", "#Port city"]),
         new("East road", ["#Port city", new Vector2(3500f, -2600f), new Vector2(3800f, -1800f), "@Nuclear",
-            new Vector2(3900f, 200f), new Vector2(3700f, 900f), new Vector2(3400f, 1500f), "@Japan", "#Japan garden town"]),
-        new("Central road", ["@City", new Vector2(100f, -1700f), new Vector2(-100f, -500f), "@Middle", "#Middle town"]),
-        new("Lake road", ["#Middle town", new Vector2(900f, 1200f), "@Lake", new Vector2(1700f, 1500f), "#Lake village",
+            new Vector2(3900f, 200f), new Vector2(3700f, 900f), new Vector2(3400f, 1500f), new Vector2(2800f, 1950f), "@Japan", "#Japan garden town"]),
+        new("Central road", ["@City", new Vector2(100f, -1700f), new Vector2(-100f, -500f), "@Middle", new Vector2(550f, 420f), "#Middle town"]),
+        new("Lake road", ["#Middle town", new Vector2(900f, 1200f), "@Lake", new Vector2(1300f, 1450f), new Vector2(1700f, 1500f), "#Lake village",
             new Vector2(2800f, 1900f), "@Japan"]),
         new("West road", ["@Middle", new Vector2(-1300f, 250f), "#Campaign town", "@Campaign"]),
         new("Plateau road", ["#Campaign town", new Vector2(-3200f, 300f), "@Desert", "#Desert town"]),
-        new("Farm road", ["@Campaign", new Vector2(-1600f, -1400f), new Vector2(-1300f, -2000f), "#Big city"]),
-        new("Track road", ["@Campaign", new Vector2(-2600f, -1700f), "@Track"]),
-        new("Hill road", ["#Middle town", new Vector2(-700f, 1700f), new Vector2(-1400f, 2300f), "#Church village", "@Church"]),
+        new("Farm road", ["@Campaign", new Vector2(-1550f, -900f), new Vector2(-1600f, -1400f), new Vector2(-1300f, -2000f), "#Big city"]),
+        new("Track road", ["@Campaign", new Vector2(-2750f, -400f), new Vector2(-2600f, -1700f), "@Track"]),
+        new("Hill road", ["#Middle town", new Vector2(-700f, 1700f), new Vector2(-1400f, 2300f), "#Church village", new Vector2(-1850f, 2500f), new Vector2(-1850f, 2150f), "@Church"]),
         new("Valley road", ["#Middle town", new Vector2(500f, 1900f), new Vector2(560f, 2700f), new Vector2(640f, 3150f)]),
     ];
 

@@ -58,6 +58,9 @@ public static class WorldGeography
                      + CoastNoise * 5f * WorldNoise.Fractal(x, z, 2600f, 3, 5)
                      + CoastNoise * 1.2f * WorldNoise.Fractal(x, z, 520f, 3, 6);
 
+        // Keep open sea along the edges of the world whatever the noise does.
+        main = MathF.Min(main, WorldGeography.Half - 450f - MathF.Max(MathF.Abs(x), MathF.Abs(z)));
+
         var island = new Footprint(SmallIslandCentre, SmallIslandRadii, SmallIslandHeading);
         Vector2 local = island.ToLocal(new Vector2(x, z)) / SmallIslandRadii;
         float small = (1f - local.Length()) * SmallIslandRadii.X + 45f * WorldNoise.Fractal(x, z, 400f, 3, 7);

@@ -18,7 +18,7 @@ public sealed class WorldLandmarks
     public static readonly Vector2 PortDocks = new(3150f, -3640f);
     public static readonly Vector2 CrashSite = new(610f, 3760f);
     public static readonly Vector2 RescueField = new(660f, 3330f);
-    public static readonly Vector2 Beach = new(1450f, -3990f);
+    public static readonly Vector2 Beach = new(1450f, -4030f);
     public static readonly Vector2 RaceTrackCentre = new(-2800f, -2700f);
     public static readonly Vector2 RaceTrackRadii = new(640f, 280f);
 
@@ -30,8 +30,9 @@ public sealed class WorldLandmarks
         BuildRaceTrack(track);
         BuildCrashSite(bare);
 
-        var hull = Footprint.FromSize(new Vector2(-250f, -4850f), 38f, 250f, 0f);
-        Carrier = new Carrier(hull, 18f, Compass.OnGround(hull.ToWorld(0f, -60f), 18.5f), 0f);
+        // The carrier steams east along the south coast; aircraft land on it from the west.
+        var hull = Footprint.FromSize(new Vector2(-250f, -4800f), 38f, 250f, 90f);
+        Carrier = new Carrier(hull, 18f, Compass.OnGround(hull.ToWorld(0f, -60f), 18.5f), 90f);
         Points.Add(new NamedPoint("Carrier deck", Compass.OnGround(hull.Centre, 18.5f), 40f));
         Points.Add(new NamedPoint("Carrier approach", Compass.OnGround(hull.ToWorld(0f, -1400f), 120f), 150f));
 

@@ -31,7 +31,7 @@ public sealed class WorldLayout
 
     public IEnumerable<ParkingSpot> ParkingSpots => Airports.SelectMany(a => a.AllSpots);
 
-    public Airport Airport(string name) => Airports.First(a => a.Name == name);
+    public Airport Airport(Game.Config.AirportEnum id) => Airports.First(a => a.Id == id);
 
     public NamedPoint Point(string name) => NamedPoints.First(p => p.Name == name);
 
@@ -62,7 +62,7 @@ public sealed class WorldLayout
         var gates = new Dictionary<string, Vector2>();
         for (int i = 0; i < airports.Count; i++) gates[airports[i].Name] = AirportBuilder.Gate(airports[i], AirportPlans.All[i]);
 
-        var landmarks = new WorldLandmarks(bare, lakeLevel, airports.First(a => a.Name == "Track"));
+        var landmarks = new WorldLandmarks(bare, lakeLevel, airports.First(a => a.Id == Game.Config.AirportEnum.Track));
         var flat = airports.Select(a => new FlatArea(a.Name, a.Ground, a.Elevation, 180f)).Concat(landmarks.FlatAreas).ToList();
         var terrain = new WorldTerrain(flat, lakeLevel);
 
