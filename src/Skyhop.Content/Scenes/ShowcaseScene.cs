@@ -52,6 +52,7 @@ public static class ShowcaseScene
         Lamps();
         Effects();
         Circler();
+        ShowcaseAudio.Build();
     }
 
     private static GameObject Solid(string name, Mesh mesh, Material material, Vector3 position)

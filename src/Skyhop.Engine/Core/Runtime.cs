@@ -10,6 +10,9 @@ public sealed class Runtime
     private static Runtime? current;
     private readonly List<EngineSystem> systems = new();
     private readonly Dictionary<Type, EngineSystem> systemsByType = new();
+    // The phases walk this copy: a system created during a phase (on first use by another system or a
+    // component) joins from the next phase on instead of breaking the walk.
+    private EngineSystem[] phaseOrder = [];
     private bool inFrame;
 
     public Runtime()
@@ -55,6 +58,7 @@ public sealed class Runtime
         systemsByType[typeof(T)] = system;
         systems.Add(system);
         systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        phaseOrder = systems.ToArray();
         return system;
     }
 
@@ -69,16 +73,16 @@ public sealed class Runtime
         try
         {
             Clock.BeginFrame(realDeltaSeconds);
-            foreach (var system in systems) system.BeforeFrame(Clock.UnscaledDeltaTime);
+            foreach (var system in phaseOrder) system.BeforeFrame(Clock.UnscaledDeltaTime);
             Lifecycle.RunPendingStarts();
             RunFixedSteps();
             Lifecycle.RunPendingStarts();
             Lifecycle.DispatchUpdate();
             DelayedCalls.RunDue();
             Coroutines.ResumeAll();
-            foreach (var system in systems) system.AfterUpdate(Clock.FrameDeltaTime);
+            foreach (var system in phaseOrder) system.AfterUpdate(Clock.FrameDeltaTime);
             Lifecycle.DispatchLateUpdate();
-            foreach (var system in systems) system.AfterLateUpdate(Clock.FrameDeltaTime);
+            foreach (var system in phaseOrder) system.AfterLateUpdate(Clock.FrameDeltaTime);
             Destruction.RunEndOfFrame();
             Lifecycle.Compact();
             SceneLoader.EndOfFrame();
@@ -102,7 +106,7 @@ public sealed class Runtime
             try
             {
                 Lifecycle.DispatchFixedUpdate();
-                foreach (var system in systems) system.FixedStep(step);
+                foreach (var system in phaseOrder) system.FixedStep(step);
             }
             finally
             {
