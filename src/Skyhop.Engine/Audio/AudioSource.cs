@@ -98,6 +98,8 @@ public class AudioSource : Behaviour
 
     internal bool PlayingClip => playing;
 
+    private bool IsSilenced => awoken && !IsActiveAndEnabled;
+
     internal readonly List<OneShotVoice> oneShots = new();
 
     /// <summary>The gains last mixed, so that a change of volume or position ramps instead of clicking.</summary>
@@ -115,10 +117,13 @@ public class AudioSource : Behaviour
         Runtime.Current.GetSystem<AudioMixer>().Remove(this);
     }
 
-    /// <summary>Plays the clip from its start, or from the position set since it last advanced.</summary>
+    /// <summary>
+    /// Plays the clip from its start, or from the position set since it last advanced. A source on an object
+    /// still being built starts once the object runs; a disabled or deactivated one stays silent.
+    /// </summary>
     public void Play()
     {
-        if (Clip == null) return;
+        if (Clip == null || IsSilenced) return;
         if (!seekPending) Playhead = Pitch < 0f ? Math.Max(0, Clip.Frames - 1e-6) : 0;
         seekPending = false;
         playing = true;
@@ -146,6 +151,7 @@ public class AudioSource : Behaviour
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        if (IsSilenced) return;
         oneShots.Add(new OneShotVoice(clip, Maths.Clamp01(volumeScale)));
     }
 

@@ -261,6 +261,12 @@ public class AudioMixerTests : EngineFixture
         source.GameObject.SetActive(true);
         Assert.Equal(0f, source.Time);
         Assert.True(source.IsPlaying);
+
+        // A disabled source ignores Play and one-shots, so nothing is left hanging that can never finish.
+        source.Enabled = false;
+        source.Play();
+        source.PlayOneShot(Constant(0.1f));
+        Assert.False(source.IsPlaying);
     }
 
     [Fact]
