@@ -56,6 +56,9 @@ public sealed class EventSystem : EngineSystem
         return null;
     }
 
+    /// <summary>The enabled key bindings, for drawing their hints.</summary>
+    internal IReadOnlyList<KeyBinding> KeyBindings => bindings;
+
     internal void Register(KeyBinding binding)
     {
         if (!bindings.Contains(binding)) bindings.Add(binding);
