@@ -12,6 +12,8 @@ internal sealed record Options
     public string Scene { get; init; } = "Menu";
     public bool Help { get; init; }
     public string? ScreenshotPath { get; init; }
+    /// <summary>The window's size in pixels when it opens.</summary>
+    public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
 }
 
 /// <summary>Reads the command line; a fault is reported as one line naming the option.</summary>
@@ -25,6 +27,7 @@ internal static class CommandLine
           --headless           run without a window
           --screenshot FILE    write the last frame (of --frames N, default 30) to FILE as a PNG, then exit
           --scene NAME         start in the scene NAME (default: Menu)
+          --window WxH         open the window at W x H pixels (default: 1280x720)
           --help               show this text
         """;
 
@@ -51,6 +54,18 @@ internal static class CommandLine
                 case "--scene":
                     options = options with { Scene = Value(args, ref i) };
                     break;
+                case "--window":
+                    {
+                        string text = Value(args, ref i);
+                        var parts = text.Split('x');
+                        if (parts.Length != 2
+                            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+                            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+                            || width < 160 || height < 90 || width > 16384 || height > 16384)
+                            throw new CommandLineException($"--window takes a size such as 1920x1080 (at least 160x90), not \"{text}\"");
+                        options = options with { WindowSize = (width, height) };
+                        break;
+                    }
                 case "--frames":
                     {
                         string text = Value(args, ref i);

@@ -17,6 +17,8 @@ internal static class DesktopRun
             Frames = options.Frames ?? (options.ScreenshotPath != null ? ScreenshotFrames : null),
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFolder = DataFolder.Path,
+            Width = options.WindowSize.Width,
+            Height = options.WindowSize.Height,
         };
         return DesktopHost.Run(runtime, hostOptions);
     }

@@ -52,6 +52,7 @@ public static class ShowcaseScene
         Lamps();
         Effects();
         Circler();
+        ShowcasePanel.Build();
         ShowcaseAudio.Build();
     }
 

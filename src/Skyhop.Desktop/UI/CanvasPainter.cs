@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Skyhop.Engine;
+using Texture2D = Raylib_cs.Texture2D;
 using EngineColor = Skyhop.Engine.Color;
 using EngineImage = Skyhop.Engine.Image;
 using EngineRect = Skyhop.Engine.Rect;

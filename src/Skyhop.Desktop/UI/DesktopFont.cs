@@ -85,19 +85,92 @@ public sealed class DesktopFont : IFontMetrics
         if (atlas.Stale)
         {
             atlas.Stale = false;
-            var codepoints = atlas.Codepoints.ToArray();
-            var font = Raylib.LoadFontFromMemory(".ttf", data, pixelHeight, codepoints, codepoints.Length);
-            if (!Raylib.IsFontValid(font))
+            var font = Rasterise(pixelHeight, atlas.Codepoints.ToArray());
+            if (font is null)
             {
                 Log.Error($"cannot rasterise the interface font {Path} at {pixelHeight} px; texts of that size use the built-in font");
                 return Raylib.GetFontDefault();
             }
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             if (atlas.Loaded) Raylib.UnloadFont(atlas.Font);
-            atlas.Font = font;
+            atlas.Font = font.Value;
             atlas.Loaded = true;
         }
         return atlas.Loaded ? atlas.Font : Raylib.GetFontDefault();
+    }
+
+    /// <summary>
+    /// Rasterises the characters and packs them into one texture. Raylib's own packer sizes its texture from the
+    /// glyphs' area and can halve it, so small or uneven sets overflow it and draw garbage; this packs shelves of
+    /// glyphs sorted by height into a texture grown until everything fits.
+    /// </summary>
+    private unsafe Font? Rasterise(int pixelHeight, int[] codepoints)
+    {
+        const int padding = 2;
+        GlyphInfo* glyphs;
+        fixed (byte* file = data)
+        fixed (int* wanted = codepoints)
+            glyphs = Raylib.LoadFontData(file, data!.Length, pixelHeight, wanted, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        int count = codepoints.Length;
+        var order = Enumerable.Range(0, count).OrderByDescending(i => glyphs[i].Image.Height).ToArray();
+        long area = 0;
+        for (int i = 0; i < count; i++) area += (long)(glyphs[i].Image.Width + 2 * padding) * (glyphs[i].Image.Height + 2 * padding);
+        int width = 64;
+        while ((long)width * width < area * 2 && width < 8192) width *= 2;
+        var places = new (int X, int Y)[count];
+        int height;
+        while (true)
+        {
+            int x = 0, y = 0, shelf = 0;
+            bool fits = true;
+            foreach (int i in order)
+            {
+                int w = glyphs[i].Image.Width + 2 * padding, h = glyphs[i].Image.Height + 2 * padding;
+                if (w > width) { fits = false; break; }
+                if (x + w > width) { y += shelf; x = 0; shelf = 0; }
+                places[i] = (x, y);
+                x += w;
+                shelf = Math.Max(shelf, h);
+            }
+            height = y + shelf;
+            if (fits || width >= 8192) break;
+            width *= 2;
+        }
+        int atlasHeight = 1;
+        while (atlasHeight < height) atlasHeight *= 2;
+
+        // Grey and alpha: white glyphs whose coverage is the alpha, as raylib's text drawing expects.
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * atlasHeight * 2));
+        new Span<byte>(pixels, width * atlasHeight * 2).Clear();
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (int i = 0; i < count; i++)
+        {
+            var glyph = glyphs[i].Image;
+            var (px, py) = places[i];
+            recs[i] = new Rectangle(px + padding, py + padding, glyph.Width, glyph.Height);
+            var source = (byte*)glyph.Data;
+            if (source == null) continue;
+            for (int row = 0; row < glyph.Height; row++)
+                for (int col = 0; col < glyph.Width; col++)
+                {
+                    int at = ((py + padding + row) * width + px + padding + col) * 2;
+                    pixels[at] = 255;
+                    pixels[at + 1] = source[row * glyph.Width + col];
+                }
+        }
+        var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = atlasHeight, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var font = new Font
+        {
+            BaseSize = pixelHeight,
+            GlyphCount = count,
+            GlyphPadding = padding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Raylib.LoadTextureFromImage(image),
+        };
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
     }
 
     /// <summary>Frees the atlases (before the window closes).</summary>

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Skyhop.Engine;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace Skyhop.Desktop;
 

@@ -39,6 +39,7 @@ public static class DesktopHost
         {
             runtime.SendApplicationQuit();
             AudioOutput.Stop();
+            CanvasPainter.Unload();
             GpuTextures.Clear();
             Raylib.CloseWindow();
         }
@@ -74,10 +75,12 @@ public static class DesktopHost
 
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
             world.ScreenSize = new System.Numerics.Vector2(width, height);
+            if (width > 0 && height > 0) Screen.SetSize(width, height);
             runtime.Frame(dt);
 
             Raylib.BeginDrawing();
             if (!renderer.Draw(world, Time.GameTime)) Raylib.ClearBackground(Raylib_cs.Color.Black);
+            CanvasPainter.DrawAll(runtime, width, height);
             if (showStats) StatsOverlay.Draw(world.Stats, frameSeconds);
 
             bool lastFrame = options.Frames != null && frame == options.Frames - 1;
