@@ -4,13 +4,17 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// The sounds of the developer showcase: the camera is the listener, the object flying round hums (heard
-/// moving from ear to ear and nearer and farther), the fire crackles where it burns, and interface presses click.
+/// moving from ear to ear and nearer and farther), the fire crackles where it burns, interface presses click
+/// and the panel's sound button rings a tone.
 /// </summary>
 public static class ShowcaseAudio
 {
     public const string CameraName = "Main Camera";
     public const string FlyerName = "Circler";
     public const string FireName = "Fire";
+
+    /// <summary>The panel's button that plays the tone over its click.</summary>
+    public const string SoundButtonName = "Sound Button";
 
     /// <summary>Adds the object that puts the sounds on the showcase's objects once the scene is live.</summary>
     public static void Build() => new GameObject("Showcase audio").AddComponent<ShowcaseAudioRig>();
@@ -39,6 +43,11 @@ public sealed class ShowcaseAudioRig : Behaviour
         Click = click;
         foreach (var button in GameObject.FindObjectsOfType<Button>()) button.OnClick.AddListener(click.Play);
         foreach (var toggle in GameObject.FindObjectsOfType<Toggle>()) toggle.OnValueChanged.AddListener(_ => click.Play());
+        if (GameObject.Find(ShowcaseAudio.SoundButtonName)?.GetComponent<Button>() is { } soundButton)
+        {
+            var tone = Resources.Load<AudioClip>(ShowcaseSounds.ToneName) ?? ShowcaseSounds.Tone();
+            soundButton.OnClick.AddListener(() => click.PlayOneShot(tone));
+        }
     }
 
     private static void Placed(GameObject owner, AudioClip clip, float volume, float minDistance)

@@ -5,20 +5,7 @@ namespace Skyhop.Game.Tests.Sounds;
 
 public class ShowcaseAudioTests : GameFixture
 {
-    private const string SceneWithButton = "ShowcaseAudioTestScene";
-
-    public ShowcaseAudioTests()
-    {
-        GameContent.Register();
-        // The interface part of the showcase is built after the sounds, as a panel added later would be.
-        SceneRegistry.Register(SceneWithButton, scene =>
-        {
-            ShowcaseScene.Build(scene);
-            var canvas = new GameObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            RectTransform.Create("Play a sound", RectTransform.Of(canvas)).GameObject.AddComponent<Button>();
-        });
-    }
+    public ShowcaseAudioTests() => GameContent.Register();
 
     [Fact]
     public void TheFlyingHumMovesFromEarToEar()
@@ -48,15 +35,19 @@ public class ShowcaseAudioTests : GameFixture
     }
 
     [Fact]
-    public void InterfacePressesClickEvenWhileTheGameAudioIsPaused()
+    public void TheSoundButtonClicksAndRingsEvenWhileTheGameAudioIsPaused()
     {
-        Scenes.LoadScene(SceneWithButton);
+        Scenes.LoadScene(SceneNames.Showcase);
         Host.Run(2);
         AudioListener.Pause = true;
-        GameObject.FindObjectOfType<Button>()!.OnClick.Invoke();
+        GameObject.Find(ShowcaseAudio.SoundButtonName)!.GetComponent<Button>()!.OnClick.Invoke();
         var click = GameObject.FindObjectOfType<ShowcaseAudioRig>()!.Click!;
-        Assert.True(click.IsPlaying);
         Host.Run(1);
         Assert.True(click.Time > 0f);
+        // The click is over within a tenth of a second; the tone rings on for most of a second, then ends.
+        Host.Run(10);
+        Assert.True(click.IsPlaying);
+        Host.Run(40);
+        Assert.False(click.IsPlaying);
     }
 }
