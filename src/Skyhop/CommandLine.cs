@@ -14,6 +14,10 @@ internal sealed record Options
     public string? ScreenshotPath { get; init; }
     /// <summary>The window's size in pixels when it opens.</summary>
     public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
+    public string? InputScriptPath { get; init; }
+    public string? RecordPath { get; init; }
+    public string? DumpStatePath { get; init; }
+    public int? Seed { get; init; }
 }
 
 /// <summary>Reads the command line; a fault is reported as one line naming the option.</summary>
@@ -28,6 +32,10 @@ internal static class CommandLine
           --screenshot FILE    write the last frame (of --frames N, default 30) to FILE as a PNG, then exit
           --scene NAME         start in the scene NAME (default: Menu)
           --window WxH         open the window at W x H pixels (default: 1280x720)
+          --input-script FILE  with --headless: play the inputs of FILE (see docs/input-scripts.md)
+          --record FILE        in the window: write the inputs of the run to FILE as an input script
+          --dump-state FILE    at exit, write the game state to FILE as JSON
+          --seed N             seed of the random source (default: the script's, else the clock)
           --help               show this text
         """;
 
@@ -66,6 +74,23 @@ internal static class CommandLine
                         options = options with { WindowSize = (width, height) };
                         break;
                     }
+                case "--input-script":
+                    options = options with { InputScriptPath = Value(args, ref i) };
+                    break;
+                case "--record":
+                    options = options with { RecordPath = Value(args, ref i) };
+                    break;
+                case "--dump-state":
+                    options = options with { DumpStatePath = Value(args, ref i) };
+                    break;
+                case "--seed":
+                    {
+                        string text = Value(args, ref i);
+                        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                            throw new CommandLineException($"--seed takes a whole number, not \"{text}\"");
+                        options = options with { Seed = seed };
+                        break;
+                    }
                 case "--frames":
                     {
                         string text = Value(args, ref i);
@@ -80,6 +105,10 @@ internal static class CommandLine
         }
         if (options.Headless && options.ScreenshotPath != null)
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
+        if (options.InputScriptPath != null && !options.Headless)
+            throw new CommandLineException("--input-script plays in the headless host; add --headless");
+        if (options.RecordPath != null && options.Headless)
+            throw new CommandLineException("--record records a windowed run; it cannot be combined with --headless");
         return options;
     }
 

@@ -1,19 +1,26 @@
 using Skyhop.Engine;
+using Skyhop.Game;
 
 namespace Skyhop;
 
-/// <summary>Runs the game without a window for a number of frames and says what it did.</summary>
+/// <summary>Runs the game without a window for a number of frames, or an input script, and says what it did.</summary>
 internal static class HeadlessRun
 {
-    public static int Run(Options options)
+    private const int DefaultFrames = 120;
+
+    public static int Run(Options options, InputScript? script)
     {
         var runtime = new Runtime();
         StartupSequence.Configure(runtime);
-        var host = new HeadlessHost(runtime, 1f / runtime.TargetFrameRate);
+        int? seed = options.Seed ?? script?.Seed;
+        if (seed.HasValue) RandomSource.Seed(seed.Value);
+        float frameTime = script?.FrameTime ?? 1f / runtime.TargetFrameRate;
+        var host = new HeadlessHost(runtime, frameTime);
         Scenes.LoadScene(options.Scene);
-        int frames = options.Frames ?? 120;
-        host.Run(frames);
+        int frames = options.Frames ?? script?.Frames ?? DefaultFrames;
+        host.Run(frames, script == null ? null : script.Apply);
         runtime.SendApplicationQuit();
+        if (options.DumpStatePath != null) StateSnapshot.Save(options.DumpStatePath);
         int objects = Scenes.ActiveScene.AllObjects().Count();
         Console.WriteLine($"Skyhop (headless): scene \"{Scenes.ActiveScene.Name}\" with {objects} objects, {frames} frames, {Time.GameTime:0.00} s of game time; data folder {DataFolder.Path}");
         return 0;

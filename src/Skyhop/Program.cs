@@ -19,6 +19,20 @@ if (options.Help)
     return 0;
 }
 
+InputScript? script = null;
+if (options.InputScriptPath != null)
+{
+    try
+    {
+        script = InputScriptReader.Load(options.InputScriptPath);
+    }
+    catch (InputScriptException error)
+    {
+        Console.Error.WriteLine($"Skyhop: {error.Message}");
+        return 2;
+    }
+}
+
 StartupSequence.Run(options);
 if (!SceneRegistry.IsRegistered(options.Scene))
 {
@@ -27,4 +41,4 @@ if (!SceneRegistry.IsRegistered(options.Scene))
     return 2;
 }
 
-return options.Headless ? HeadlessRun.Run(options) : DesktopRun.Run(options);
+return options.Headless ? HeadlessRun.Run(options, script) : DesktopRun.Run(options);

@@ -69,6 +69,7 @@ public static class DesktopHost
             last = now;
 
             DeviceInput.ReadInto(runtime.Input);
+            options.InputCaptured?.Invoke(runtime.Input);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) showStats = !showStats;
             bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);

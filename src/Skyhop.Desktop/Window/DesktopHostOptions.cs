@@ -15,6 +15,9 @@ public sealed record DesktopHostOptions
     /// <summary>Write the last frame here as a PNG, then exit. Frames then advance by a fixed step, so pictures repeat.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Called with each frame's input once the devices are read (recording of a run).</summary>
+    public Action<Skyhop.Engine.InputState>? InputCaptured { get; init; }
+
     /// <summary>The folder F12 screenshots go to.</summary>
     public string ScreenshotFolder { get; init; } = ".";
 }
