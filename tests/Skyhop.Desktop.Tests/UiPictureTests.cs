@@ -113,11 +113,14 @@ public sealed class UiPictureTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_or_broken_font_is_reported_in_one_line_with_its_path()
+    public void Missing_or_broken_fonts_and_images_are_reported_in_one_line_with_their_path()
     {
         string broken = Path.Combine(folder, "broken.ttf");
         File.WriteAllBytes(broken, new byte[] { 0x74, 0x74, 0x63, 0x66, 0, 1, 0, 0, 0, 0, 0, 0 });
         string missing = Path.Combine(folder, "missing.ttf");
+        string missingImage = Path.Combine(folder, "missing.png");
+        string brokenImage = Path.Combine(folder, "broken.png");
+        File.WriteAllText(brokenImage, "not a picture");
         var lines = new List<string>();
         void Listen(LogLevel level, string line) { if (level == LogLevel.Error) lines.Add(line); }
         Log.Written += Listen;
@@ -127,17 +130,23 @@ public sealed class UiPictureTests : IDisposable
         {
             Assert.True(DesktopFont.Load(missing).IsFallback);
             Assert.True(DesktopFont.Load(broken).IsFallback);
+            var sprite = Sprite.FromFile(missingImage);
+            Assert.Null(SpriteTextures.For(sprite));
+            Assert.Null(SpriteTextures.For(sprite));     // reported once, not every frame
+            Assert.Null(SpriteTextures.For(Sprite.FromFile(brokenImage)));
         }
         finally
         {
             Log.Written -= Listen;
             Log.ToConsole = console;
         }
-        Assert.Equal(2, lines.Count);
+        Assert.Equal(4, lines.Count);
         Assert.All(lines, l => Assert.DoesNotContain('\n', l));
         Assert.Contains(missing, lines[0]);
         Assert.Contains("does not exist", lines[0]);
         Assert.Contains(broken, lines[1]);
         Assert.Contains(".ttc", lines[1]);
+        Assert.Contains(missingImage, lines[2]);
+        Assert.Contains(brokenImage, lines[3]);
     }
 }

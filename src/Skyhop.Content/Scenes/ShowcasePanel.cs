@@ -35,6 +35,11 @@ public static class ShowcasePanel
         panel.GameObject.AddComponent<Image>().Color = PanelColor;
 
         Label(panel, "Title", "<b>Skyhop</b> 界面", 22f, new Vector2(12f, -10f), new Vector2(306f, 30f), TextAnchor.UpperLeft);
+        Flag(panel);
+        var spinner = Picture(panel, "Spinner", new Vector2(290f, -12f), new Vector2(26f, 26f), new Color(1f, 0.65f, 0f));
+        spinner.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        spinner.RectTransform.AnchoredPosition += new Vector2(13f, -13f);
+        spinner.GameObject.AddComponent<Spin>();
         var messages = Label(panel, "Messages", string.Join("\n", Messages), 17f, new Vector2(12f, -46f), new Vector2(306f, 130f), TextAnchor.UpperLeft);
 
         var gauge = Picture(panel, "Gauge", new Vector2(12f, -186f), new Vector2(64f, 64f), new Color(0.2f, 0.75f, 1f));
@@ -88,6 +93,26 @@ public static class ShowcasePanel
         var image = TopLeft(parent, name, offset, size).GameObject.AddComponent<Image>();
         image.Color = colour;
         return image;
+    }
+
+    /// <summary>A texture made in code, red above blue: shown upside down, it would read blue above red.</summary>
+    private static void Flag(RectTransform panel)
+    {
+        var texture = new Texture2D(8, 8);
+        for (int y = 0; y < 8; y++)
+            for (int x = 0; x < 8; x++)
+                texture.SetPixel(x, y, y >= 4 ? new Color(0.9f, 0.15f, 0.1f) : new Color(0.1f, 0.3f, 0.9f));
+        texture.Apply();
+        texture.FilterMode = FilterMode.Point;
+        var raw = TopLeft(panel, "Flag", new Vector2(250f, -12f), new Vector2(26f, 26f)).GameObject.AddComponent<RawImage>();
+        raw.Texture = texture;
+        raw.RaycastTarget = false;
+    }
+
+    /// <summary>Turns its element steadily, as a loading spinner does.</summary>
+    private sealed class Spin : Behaviour
+    {
+        protected override void Update() => Transform.LocalEulerAngles = new Vector3(0f, 0f, Transform.LocalEulerAngles.Z - 90f * Time.UnscaledDeltaTime);
     }
 
     private static Slider BuildSlider(RectTransform panel, Vector2 offset)

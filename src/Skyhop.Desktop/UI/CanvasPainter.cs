@@ -56,6 +56,7 @@ public static class CanvasPainter
                 SetClip(graphic.ClipRect);
                 if (graphic is EngineImage image) DrawImage(image);
                 else if (graphic is Text text) DrawText(text);
+                else if (graphic is RawImage raw) DrawRawImage(raw);
             }
         }
         SetClip(null);
@@ -108,6 +109,12 @@ public static class CanvasPainter
             (visible, fraction) = ImageFill.Linear(rect, image.FillMethod, image.FillAmount, image.FillOrigin);
             if (visible.Width <= 0f || visible.Height <= 0f) return;
         }
+        float angle = image.Transform.EulerAngles.Z;
+        if (image.Type == ImageType.Simple && MathF.Abs(angle) > 0.01f && MathF.Abs(angle - 360f) > 0.01f)
+        {
+            DrawRotated(image, visible, angle, texture, region, tint);
+            return;
+        }
         if (texture is { } tex)
         {
             // Fractions are measured from the bottom; texture rows from the top.
@@ -122,6 +129,30 @@ public static class CanvasPainter
         {
             Raylib.DrawRectangleRec(ToRay(visible), tint);
         }
+    }
+
+    /// <summary>A simple image turned about its pivot (a spinner); the interface's angles turn anticlockwise, raylib's clockwise.</summary>
+    private static void DrawRotated(EngineImage image, EngineRect rect, float angle, Texture2D? texture, EngineRect region, RayColor tint)
+    {
+        var pivot = image.RectTransform.Pivot;
+        var origin = new Vector2(rect.Width * pivot.X, rect.Height * (1f - pivot.Y));
+        var at = new Rectangle(rect.X + origin.X, screenHeight - rect.YMax + origin.Y, rect.Width, rect.Height);
+        if (texture is { } tex)
+            Raylib.DrawTexturePro(tex, new Rectangle(region.X, region.Y, region.Width, region.Height), at, origin, -angle, tint);
+        else
+            Raylib.DrawRectanglePro(at, origin, -angle, tint);
+    }
+
+    private static void DrawRawImage(RawImage raw)
+    {
+        var colour = raw.DrawColor;
+        var rect = raw.RectTransform.ScreenRect;
+        if (colour.A <= 0f || rect.Width <= 0f || rect.Height <= 0f) return;
+        var texture = GpuTextures.Get(raw.Texture);
+        var uv = raw.UvRect;
+        // Engine textures keep their bottom row first, as GPU textures do, so the source is read flipped.
+        var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, -uv.Height * texture.Height);
+        Raylib.DrawTexturePro(texture, source, ToRay(rect), Vector2.Zero, 0f, ToRay(colour));
     }
 
     private static void DrawRadial(EngineRect rect, EngineImage image, Texture2D? texture, EngineRect region, RayColor tint)
