@@ -44,7 +44,7 @@ public static class Utils
     public static void Log(string msg)
     {
         if (!Config.DEBUG) return;
-        Engine.Log.Info(Time.GameTime.ToString(CultureInfo.InvariantCulture) + " : " + msg);
+        Skyhop.Engine.Log.Info(Time.GameTime.ToString(CultureInfo.InvariantCulture) + " : " + msg);
     }
 
     /// <summary>The per-quality setting: x for low, y for medium, z for high.</summary>
