@@ -23,8 +23,9 @@ internal sealed class ContactFilter(PhysicsWorld world) : INarrowPhaseFilter
         if (!a.IsActiveAndEnabled || !b.IsActiveAndEnabled) return false;
         if (!world.Matrix.Collides(a.GameObject.Layer, b.GameObject.Layer)) return false;
         if (a.body is { Jointed.Count: > 0 } holder && b.body != null && holder.Jointed.Contains(b.body)) return false;
-        if (shapeA is TriangleShape || shapeB is TriangleShape)
-            return edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
+        if ((shapeA is TriangleShape || shapeB is TriangleShape) && !edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration))
+            return false;
+        world.Contacts.Touched(a, b, pointA.ToV(), pointB.ToV(), normal.ToV(), penetration);
         return true;
     }
 }

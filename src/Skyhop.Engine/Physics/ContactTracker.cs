@@ -28,6 +28,13 @@ internal sealed class ContactTracker(PhysicsWorld world)
     private readonly List<Pair> started = new();
     private int step;
 
+    /// <summary>How far apart two shapes the narrow phase reports may still be and count as touching.</summary>
+    private const float TouchSlack = 0.01f;
+
+    private readonly record struct Touch(Collider A, Collider B, Vector3 Point, Vector3 Normal, float Separation);
+
+    private readonly List<Touch> touches = new();
+
     public int PairCount => pairs.Count;
 
     public void Collect(IReadOnlyList<PhysicsBody> bodies)
@@ -44,21 +51,44 @@ internal sealed class ContactTracker(PhysicsWorld world)
                 Add(arbiter);
             }
         }
+        foreach (var touch in touches) AddTouch(touch);
+        touches.Clear();
     }
 
-    private void Add(Arbiter arbiter)
+    /// <summary>
+    /// The narrow phase found two shapes touching during the step. A body sliding fast drifts away from
+    /// its contact points within the step and Jitter2 drops them before the step ends, so an impact at
+    /// speed would leave no contact to collect afterwards: every touch is noted as it is found.
+    /// </summary>
+    public void Touched(Collider a, Collider b, Vector3 pointA, Vector3 pointB, Vector3 normal, float penetration)
     {
-        ref var data = ref arbiter.Handle.Data;
-        if ((data.UsageMask & ContactData.MaskContactAll) == 0) return;
-        var a = world.ColliderOfShape(data.Key.Key1);
-        var b = world.ColliderOfShape(data.Key.Key2);
-        if (a == null || b == null) return;
-        var bodyA = arbiter.Body1;
-        var bodyB = arbiter.Body2;
-        if (a.body?.Body != bodyA) (a, b) = (b, a);
-        if (a.body?.Body != bodyA || b.body?.Body != bodyB) return;
+        if (penetration < -TouchSlack) return;
+        touches.Add(new Touch(a, b, (pointA + pointB) * 0.5f, normal, -penetration));
+    }
 
-        long key = Key(a, b, out bool swapped);
+    private void AddTouch(in Touch touch)
+    {
+        long key = Key(touch.A, touch.B, out bool swapped);
+        if (pairs.TryGetValue(key, out var known) && known.SeenStep == step) return;
+        var pair = Seen(key);
+        var first = swapped ? touch.B : touch.A;
+        var second = swapped ? touch.A : touch.B;
+        pair.A = first;
+        pair.B = second;
+        pair.BodyA = first.AttachedRigidbody;
+        pair.BodyB = second.AttachedRigidbody;
+        pair.Awake = true;
+        // Oriented from the second collider towards the first, as the arbiter's points are.
+        var towardFirst = touch.Normal;
+        var centreFirst = first.body?.Body.Position.ToV() ?? touch.Point;
+        var centreSecond = second.body?.Body.Position.ToV() ?? touch.Point;
+        if (Vector3.Dot(towardFirst, centreFirst - centreSecond) < 0f) towardFirst = -towardFirst;
+        pair.Points.Add((touch.Point, towardFirst, touch.Separation));
+        pair.RelativeVelocityBA = world.PointVelocityBeforeStep(second, touch.Point) - world.PointVelocityBeforeStep(first, touch.Point);
+    }
+
+    private Pair Seen(long key)
+    {
         if (!pairs.TryGetValue(key, out var pair))
         {
             pair = new Pair();
@@ -75,6 +105,23 @@ internal sealed class ContactTracker(PhysicsWorld world)
                 started.Add(pair);
             }
         }
+        return pair;
+    }
+
+    private void Add(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        if ((data.UsageMask & ContactData.MaskContactAll) == 0) return;
+        var a = world.ColliderOfShape(data.Key.Key1);
+        var b = world.ColliderOfShape(data.Key.Key2);
+        if (a == null || b == null) return;
+        var bodyA = arbiter.Body1;
+        var bodyB = arbiter.Body2;
+        if (a.body?.Body != bodyA) (a, b) = (b, a);
+        if (a.body?.Body != bodyA || b.body?.Body != bodyB) return;
+
+        long key = Key(a, b, out bool swapped);
+        var pair = Seen(key);
         // Keep the pair's own order whichever body Jitter2 lists first.
         var first = swapped ? b : a;
         var second = swapped ? a : b;

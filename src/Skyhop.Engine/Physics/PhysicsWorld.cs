@@ -22,6 +22,8 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly List<PhysicsBody> dirtyBodies = new();
     private readonly List<Collider> scratchColliders = new();
     private readonly ContactTracker contacts;
+
+    internal ContactTracker Contacts => contacts;
     private readonly TriggerTracker triggerTracker;
     private int matrixVersion;
 
