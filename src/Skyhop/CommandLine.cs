@@ -31,7 +31,8 @@ internal static class CommandLine
           --headless           run without a window
           --screenshot FILE    write the last frame (of --frames N, default 30) to FILE as a PNG, then exit
           --scene NAME         start in the scene NAME (default: Menu)
-          --window WxH         open the window at W x H pixels (default: 1280x720)
+          --size WxH           open the window at W x H pixels, also for --screenshot (default: 1280x720;
+                               --window WxH is the same)
           --input-script FILE  with --headless: play the inputs of FILE (see docs/input-scripts.md)
           --record FILE        in the window: write the inputs of the run to FILE as an input script
           --dump-state FILE    at exit, write the game state to FILE as JSON
@@ -62,7 +63,7 @@ internal static class CommandLine
                 case "--scene":
                     options = options with { Scene = Value(args, ref i) };
                     break;
-                case "--window":
+                case "--size" or "--window":
                     {
                         string text = Value(args, ref i);
                         var parts = text.Split('x');
@@ -70,7 +71,7 @@ internal static class CommandLine
                             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
                             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
                             || width < 160 || height < 90 || width > 16384 || height > 16384)
-                            throw new CommandLineException($"--window takes a size such as 1920x1080 (at least 160x90), not \"{text}\"");
+                            throw new CommandLineException($"{arg} takes a size such as 1920x1080 (at least 160x90), not \"{text}\"");
                         options = options with { WindowSize = (width, height) };
                         break;
                     }

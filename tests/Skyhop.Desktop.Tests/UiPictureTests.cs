@@ -17,7 +17,7 @@ public sealed class UiPictureTests : IDisposable
     private Picture Render(int width, int height)
     {
         string file = Path.Combine(folder, $"ui-{width}.png");
-        var result = GameProcess.RunWithDisplay("--scene", "Showcase", "--frames", "12", "--screenshot", file, "--data-dir", folder, "--window", $"{width}x{height}");
+        var result = GameProcess.RunWithDisplay("--scene", "Showcase", "--frames", "12", "--screenshot", file, "--data-dir", folder, "--size", $"{width}x{height}");
         Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}: {result.Errors}");
         var picture = Picture.Load(file);
         Assert.Equal((width, height), (picture.Width, picture.Height));

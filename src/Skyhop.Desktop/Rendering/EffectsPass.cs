@@ -12,6 +12,9 @@ internal sealed class EffectsPass : IDisposable
 {
     private readonly ShaderProgram shader;
     private readonly Raylib_cs.Texture2D glow;
+    private readonly ParticleOrder particleOrder = new();
+    // The look of a sprite that has no material of its own.
+    private readonly Engine.Material plainSprite = new(ShaderKind.Transparent);
 
     public EffectsPass(ShaderProgram billboardShader)
     {
@@ -22,23 +25,23 @@ internal sealed class EffectsPass : IDisposable
         Raylib.SetTextureFilter(glow, TextureFilter.Bilinear);
     }
 
-    public void Draw(RenderWorld world, Engine.Camera camera, float logDepth, Vector4 fog)
+    public void Draw(RenderWorld world, Engine.Camera camera, in CameraView view, float logDepth, Vector4 fog)
     {
-        var rotation = camera.Transform.Rotation;
-        var right = Vector3.Transform(Vector3.UnitX, rotation);
-        var up = Vector3.Transform(Vector3.UnitY, rotation);
-        var eye = camera.Transform.Position;
+        var right = view.Right;
+        var up = view.Up;
+        var forward = view.Forward;
+        var eye = view.Position;
         Rlgl.DisableBackfaceCulling();
 
         var particles = Runtime.Current.FindSystem<ParticleSimulation>();
         for (int i = 0; particles != null && i < particles.SystemCount; i++)
-            {
-                var system = particles.GetParticleSystem(i);
-                if (system.ParticleCount == 0 || !system.IsActiveAndEnabled || !camera.DrawsLayer(system.GameObject.Layer)) continue;
-                Begin(system.Material, system.Texture, eye, logDepth, fog);
-                DrawParticles(world, system, right, up);
-                End();
-            }
+        {
+            var system = particles.GetParticleSystem(i);
+            if (system.ParticleCount == 0 || !system.IsActiveAndEnabled || !camera.DrawsLayer(system.GameObject.Layer)) continue;
+            Begin(system.Material, system.Texture, eye, logDepth, fog);
+            DrawParticles(world, system, eye, right, up);
+            End();
+        }
 
         for (int i = 0; i < world.TrailCount; i++)
         {
@@ -55,10 +58,10 @@ internal sealed class EffectsPass : IDisposable
         {
             var flare = world.GetFlare(i);
             if (flare.Brightness <= 0f || !camera.DrawsLayer(flare.GameObject.Layer)) continue;
-            var position = flare.Transform.Position;
+            var position = world.DrawMatrix(flare.Transform).Translation;
             float distance = Vector3.Distance(eye, position);
             if (distance > flare.FadeDistance || distance > camera.FarClipPlane) continue;
-            if (Vector3.Dot(position - eye, Vector3.Transform(Vector3.UnitZ, rotation)) <= 0f) continue;
+            if (Vector3.Dot(position - eye, forward) <= 0f) continue;
             if (!begun)
             {
                 BeginAdditiveGlow(eye, logDepth, fog);
@@ -78,23 +81,22 @@ internal sealed class EffectsPass : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void DrawSprite(RenderWorld world, Engine.Camera camera, SpriteRenderer renderer, Matrix4x4 matrix, Engine.Color color, float logDepth, Vector4 fog)
+    public void DrawSprite(RenderWorld world, in CameraView view, SpriteRenderer renderer, Matrix4x4 matrix, Engine.Color color, float logDepth, Vector4 fog)
     {
-        var material = renderer.Material ?? new Engine.Material(ShaderKind.Transparent);
+        var material = renderer.Material ?? plainSprite;
         Rlgl.DisableBackfaceCulling();
-        Begin(material, renderer.Texture ?? material.MainTexture, camera.Transform.Position, logDepth, fog, whiteWhenUntextured: true);
+        Begin(material, renderer.Texture ?? material.MainTexture, view.Position, logDepth, fog, whiteWhenUntextured: true);
         var size = renderer.Size;
         var pivotOffset = (new Vector2(0.5f, 0.5f) - renderer.Pivot) * size;
         Vector3 right, up, center;
         if (renderer.Billboard)
         {
-            var rotation = camera.Transform.Rotation;
             var scale = renderer.Transform.LossyScale;
-            var r = Vector3.Transform(Vector3.UnitX, rotation);
-            var u = Vector3.Transform(Vector3.UnitY, rotation);
+            var r = view.Right;
+            var u = view.Up;
             right = r * size.X * 0.5f * scale.X;
             up = u * size.Y * 0.5f * scale.Y;
-            center = renderer.Transform.Position + r * pivotOffset.X * scale.X + u * pivotOffset.Y * scale.Y;
+            center = matrix.Translation + r * pivotOffset.X * scale.X + u * pivotOffset.Y * scale.Y;
         }
         else
         {
@@ -111,19 +113,22 @@ internal sealed class EffectsPass : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawParticles(RenderWorld world, ParticleSystem system, Vector3 right, Vector3 up)
+    private void DrawParticles(RenderWorld world, ParticleSystem system, Vector3 eye, Vector3 right, Vector3 up)
     {
         var main = system.Main;
         bool local = main.SimulationSpace == SimulationSpace.Local;
-        var toWorld = local ? system.Transform.LocalToWorldMatrix : Matrix4x4.Identity;
+        var toWorld = local ? world.DrawMatrix(system.Transform) : Matrix4x4.Identity;
         float scale = local ? MathF.Max(MathF.Abs(system.Transform.LossyScale.X), 1e-4f) : 1f;
         var tint = system.Material.Color;
-        foreach (ref readonly var p in system.Particles)
+        var live = system.Particles;
+        var order = particleOrder.Arrange(live, toWorld, eye, backToFront: system.Material.Kind != ShaderKind.Additive);
+        foreach (int index in order)
         {
+            ref readonly var p = ref live[index];
             float age = p.Age01;
             var color = p.Color * tint * Engine.Color.Lerp(Engine.Color.White, main.EndColorFactor, age);
             float half = p.Size * scale * 0.5f * Maths.LerpUnclamped(1f, main.EndSizeFactor, age);
-            var center = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
+            var center = Vector3.Transform(p.Position, toWorld);
             Quad(center, right * half, up * half, color, new Engine.Rect(0f, 0f, 1f, 1f));
         }
         world.Stats.DrawCalls++;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Skyhop.Engine;
 
@@ -6,20 +7,38 @@ namespace Skyhop.Desktop;
 /// <summary>
 /// The GPU side of engine textures: CPU textures are uploaded when their version moves, render textures
 /// are created at their size. Rows keep the engine's order (row 0 at the bottom, texture coordinate v = 0),
-/// so 2D drawing that puts a source's row 0 at the top must flip the source rectangle.
+/// so 2D drawing that puts a source's row 0 at the top must flip the source rectangle. A GPU copy lives
+/// as long as its engine texture: once the engine texture has been collected (or is released) it is freed.
 /// </summary>
 public static unsafe class GpuTextures
 {
-    private sealed class Entry
+    private const int SweepEveryFrames = 120;
+
+    private sealed class Entry(Engine.Texture owner)
     {
+        // Weak, so that the GPU copy does not keep its engine texture alive.
+        public readonly WeakReference<Engine.Texture> Owner = new(owner);
         public Raylib_cs.Texture2D Texture;
         public RenderTexture2D Target;
         public int Version = int.MinValue;
         public int Width, Height;
+
+        public void Free()
+        {
+            if (Texture.Id != 0) Raylib.UnloadTexture(Texture);
+            if (Target.Id != 0) Raylib.UnloadRenderTexture(Target);
+            Texture = default;
+            Target = default;
+        }
     }
 
-    private static readonly Dictionary<Engine.Texture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private static readonly ConditionalWeakTable<Engine.Texture, Entry> entries = new();
+    private static readonly List<Entry> all = new();
+    private static int frame;
     private static Raylib_cs.Texture2D white;
+
+    /// <summary>How many engine textures have a GPU copy now.</summary>
+    public static int Count => all.Count;
 
     /// <summary>A 1 x 1 white texture, for materials without one.</summary>
     public static Raylib_cs.Texture2D White
@@ -48,11 +67,7 @@ public static unsafe class GpuTextures
     /// <summary>The framebuffer a camera with this target texture draws into.</summary>
     public static RenderTexture2D Target(RenderTexture texture)
     {
-        if (!entries.TryGetValue(texture, out var entry))
-        {
-            entry = new Entry();
-            entries[texture] = entry;
-        }
+        var entry = EntryOf(texture);
         if (entry.Target.Id == 0 || entry.Width != texture.Width || entry.Height != texture.Height)
         {
             if (entry.Target.Id != 0) Raylib.UnloadRenderTexture(entry.Target);
@@ -66,11 +81,7 @@ public static unsafe class GpuTextures
 
     private static Raylib_cs.Texture2D Upload(Engine.Texture2D texture)
     {
-        if (!entries.TryGetValue(texture, out var entry))
-        {
-            entry = new Entry();
-            entries[texture] = entry;
-        }
+        var entry = EntryOf(texture);
         if (entry.Version == texture.Version) return entry.Texture;
         fixed (byte* pixels = texture.RawPixels)
         {
@@ -90,6 +101,36 @@ public static unsafe class GpuTextures
         ApplySampling(entry.Texture, texture);
         entry.Version = texture.Version;
         return entry.Texture;
+    }
+
+    private static Entry EntryOf(Engine.Texture texture)
+    {
+        if (entries.TryGetValue(texture, out var entry)) return entry;
+        entry = new Entry(texture);
+        entries.Add(texture, entry);
+        all.Add(entry);
+        return entry;
+    }
+
+    /// <summary>Frees the GPU copy of a texture now; it is made again if the texture is drawn later.</summary>
+    public static void Release(Engine.Texture texture)
+    {
+        if (!entries.TryGetValue(texture, out var entry)) return;
+        entry.Free();
+        entries.Remove(texture);
+        all.Remove(entry);
+    }
+
+    /// <summary>Called once a frame: now and then frees the GPU copies of engine textures that are gone.</summary>
+    public static void EndFrame()
+    {
+        if (++frame % SweepEveryFrames != 0) return;
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            if (all[i].Owner.TryGetTarget(out _)) continue;
+            all[i].Free();
+            all.RemoveAt(i);
+        }
     }
 
     private static void ApplySampling(Raylib_cs.Texture2D gpu, Engine.Texture texture)
@@ -119,11 +160,8 @@ public static unsafe class GpuTextures
     /// <summary>Frees every GPU texture; called when the window closes.</summary>
     public static void Clear()
     {
-        foreach (var entry in entries.Values)
-        {
-            if (entry.Texture.Id != 0) Raylib.UnloadTexture(entry.Texture);
-            if (entry.Target.Id != 0) Raylib.UnloadRenderTexture(entry.Target);
-        }
+        foreach (var entry in all) entry.Free();
+        all.Clear();
         entries.Clear();
         if (white.Id != 0) Raylib.UnloadTexture(white);
         white = default;

@@ -49,14 +49,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelview);
-        var screen = world.ScreenSize;
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         meshes.EndFrame();
-        _ = screen;
+        GpuTextures.EndFrame();
         return drewToScreen;
     }
 
@@ -75,16 +74,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var sun = world.ActiveSun();
         var sunColor = sun != null ? sun.Color * sun.Intensity : new Engine.Color(1f, 0.96f, 0.88f);
         var fog = lighting.Fog ? new Vector4(lighting.FogColor.R, lighting.FogColor.G, lighting.FogColor.B, MathF.Max(0f, lighting.FogDensity)) : Vector4.Zero;
-        Clear(camera, lighting, sunDirection, sunColor, fog);
+        var cameraView = CameraView.Of(camera, world);
+        Clear(camera, cameraView, lighting, sunDirection, sunColor, fog);
         Rlgl.DisableScissorTest();
 
-        var view = camera.ViewMatrix;
-        var projection = camera.ProjectionMatrix;
-        var viewProjection = view * projection;
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        var viewProjection = cameraView.ViewProjection;
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(cameraView.View));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(cameraView.Projection));
         float logDepth = 1f / MathF.Log2(camera.FarClipPlane + 1f);
-        var eye = camera.Transform.Position;
+        var eye = cameraView.Position;
 
         world.NearestLocalLights(eye, localLights, ShaderSources.MaxLights);
         for (int i = 0; i < localLights.Count; i++)
@@ -113,7 +111,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             shader.Set("lightDirectionCone", lightDirectionCone, localLights.Count);
         }
 
-        drawList.Collect(camera, world);
+        drawList.Collect(camera, cameraView, world);
         world.Stats.CulledRenderers += drawList.Culled;
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -127,13 +125,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             world.Stats.VisibleRenderers++;
             if (item.Mesh == null)
             {
-                if (item.Renderer is SpriteRenderer sprite) effects.DrawSprite(world, camera, sprite, item.Matrix, item.Color, logDepth, fog);
+                if (item.Renderer is SpriteRenderer sprite) effects.DrawSprite(world, cameraView, sprite, item.Matrix, item.Color, logDepth, fog);
                 continue;
             }
             Rlgl.SetBlendMode(item.Material.Kind == ShaderKind.Additive ? BlendMode.Additive : BlendMode.Alpha);
             DrawMesh(world, item.Mesh, item.Material, item.Color, item.Matrix);
         }
-        effects.Draw(world, camera, logDepth, fog);
+        effects.Draw(world, camera, cameraView, logDepth, fog);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
 
@@ -145,7 +143,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void Clear(Engine.Camera camera, SceneLighting lighting, Vector3 sunDirection, Engine.Color sunColor, Vector4 fog)
+    private void Clear(Engine.Camera camera, in CameraView view, SceneLighting lighting, Vector3 sunDirection, Engine.Color sunColor, Vector4 fog)
     {
         switch (camera.ClearFlags)
         {
@@ -160,19 +158,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 break;
             case CameraClearFlags.Sky:
                 Raylib.ClearBackground(ColorConvert.ToRaylib(lighting.SkyHorizonColor));
-                DrawSky(camera, lighting, sunDirection, sunColor, fog);
+                DrawSky(camera, view, lighting, sunDirection, sunColor, fog);
                 break;
         }
     }
 
-    private void DrawSky(Engine.Camera camera, SceneLighting lighting, Vector3 sunDirection, Engine.Color sunColor, Vector4 fog)
+    private void DrawSky(Engine.Camera camera, in CameraView view, SceneLighting lighting, Vector3 sunDirection, Engine.Color sunColor, Vector4 fog)
     {
         var sky = shaders.Sky;
-        var rotation = camera.Transform.Rotation;
         float tan = MathF.Tan(camera.FieldOfView * Maths.Deg2Rad * 0.5f);
-        sky.Set("cameraRight", Vector3.Transform(Vector3.UnitX, rotation));
-        sky.Set("cameraUp", Vector3.Transform(Vector3.UnitY, rotation));
-        sky.Set("cameraForward", Vector3.Transform(Vector3.UnitZ, rotation));
+        sky.Set("cameraRight", view.Right);
+        sky.Set("cameraUp", view.Up);
+        sky.Set("cameraForward", view.Forward);
         sky.Set("tanHalfFov", new Vector2(tan * camera.Aspect, tan));
         sky.Set("zenith", lighting.SkyZenithColor);
         sky.Set("horizon", lighting.SkyHorizonColor);

@@ -44,15 +44,18 @@ public sealed class DrawList
 
     public int Culled { get; private set; }
 
-    public void Collect(Camera camera, RenderWorld world)
+    public void Collect(Camera camera, RenderWorld world) => Collect(camera, CameraView.Of(camera, world), world);
+
+    /// <summary>Collects what <paramref name="camera"/> sees from <paramref name="view"/>, its pose as drawn this frame.</summary>
+    public void Collect(Camera camera, in CameraView view, RenderWorld world)
     {
         foreach (var batch in batches) batch.Matrices.Clear();
         batches.Clear();
         blended.Clear();
         Culled = 0;
 
-        var frustum = new Frustum(camera.ViewProjectionMatrix);
-        var eye = camera.Transform.Position;
+        var frustum = new Frustum(view.ViewProjection);
+        var eye = view.Position;
         for (int i = 0; i < world.RendererCount; i++)
         {
             var renderer = world.GetRenderer(i);

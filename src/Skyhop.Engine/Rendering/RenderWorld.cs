@@ -5,7 +5,8 @@ namespace Skyhop.Engine;
 /// <summary>
 /// Everything the cameras of one runtime can draw: enabled renderers, cameras, lights, glows and trails
 /// on running objects, the scene lighting, the window size and the last frame's statistics. It also
-/// records the trails' points after the late updates, so a headless run keeps them as a window would.
+/// records the trails' points after the late updates, so a headless run keeps them as a window would,
+/// and the poses of rigid bodies and cameras after each fixed step, so that they are drawn smoothly.
 /// </summary>
 public sealed class RenderWorld : EngineSystem
 {
@@ -16,7 +17,15 @@ public sealed class RenderWorld : EngineSystem
     internal readonly RegisteredSet<TrailRenderer> trails = new();
     private readonly List<Camera> sortedCameras = new();
 
+    public RenderWorld() => DrawMatrix = Interpolation.DrawMatrix;
+
     public static RenderWorld Current => Runtime.Current.GetSystem<RenderWorld>();
+
+    /// <summary>After the physics, which writes the bodies' poses in its fixed step.</summary>
+    public override int Order => 500;
+
+    /// <summary>The step poses that <see cref="DrawMatrix"/> draws between.</summary>
+    public MotionInterpolation Interpolation { get; } = new();
 
     public SceneLighting Lighting { get; } = new();
 
@@ -26,11 +35,20 @@ public sealed class RenderWorld : EngineSystem
     public Vector2 ScreenSize { get; set; } = new(1280f, 720f);
 
     /// <summary>
-    /// Where a transform is drawn. The physics may replace this with a pose interpolated between its last
-    /// two steps, so that bodies moving at 50 steps a second look smooth on a 60 Hz screen; the game logic
-    /// keeps seeing the transform itself.
+    /// Where a transform is drawn: by default between the last two fixed-step poses of the rigid body or
+    /// camera it is on (see <see cref="Interpolation"/>), so that motion at 50 steps a second looks smooth on
+    /// a 60 Hz screen; the game logic keeps seeing the transform itself.
     /// </summary>
-    public Func<Transform, Matrix4x4> DrawMatrix { get; set; } = static t => t.LocalToWorldMatrix;
+    public Func<Transform, Matrix4x4> DrawMatrix { get; set; }
+
+    /// <summary>The drawn position and rotation of a transform (a camera's eye), from <see cref="DrawMatrix"/>.</summary>
+    public (Vector3 Position, Quaternion Rotation) DrawPose(Transform transform)
+    {
+        var matrix = DrawMatrix(transform);
+        if (!Matrix4x4.Decompose(matrix, out _, out var rotation, out var position))
+            return (transform.Position, transform.Rotation);
+        return (position, Quaternion.Normalize(rotation));
+    }
 
     public int RendererCount => renderers.Count;
 
@@ -120,9 +138,20 @@ public sealed class RenderWorld : EngineSystem
     // How far outside its range a light is from a point: negative when the point is lit.
     private static float Reach(Light light, Vector3 point) => Vector3.Distance(light.Transform.Position, point) - light.Range;
 
+    protected internal override void FixedStep(float deltaTime)
+    {
+        var physics = Runtime.Current.FindSystem<PhysicsWorld>();
+        if (physics != null)
+            for (int i = 0; i < physics.MovingBodies.Count; i++) Interpolation.Record(physics.MovingBodies[i].Frame);
+        for (int i = 0; i < cameras.Count; i++) Interpolation.Record(cameras[i].Transform);
+        Interpolation.EndStep();
+    }
+
     protected internal override void AfterLateUpdate(float deltaTime)
     {
         float now = Time.GameTime;
         for (int i = 0; i < trails.Count; i++) trails[i].Step(now);
+        var clock = Runtime.Current.Clock;
+        Interpolation.EndFrame(clock.FixedAccumulator / clock.FixedDeltaTime);
     }
 }
