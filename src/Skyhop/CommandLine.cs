@@ -18,6 +18,7 @@ internal sealed record Options
     public string? RecordPath { get; init; }
     public string? DumpStatePath { get; init; }
     public int? Seed { get; init; }
+    public Content.CameraPose? CameraAt { get; init; }
 }
 
 /// <summary>Reads the command line; a fault is reported as one line naming the option.</summary>
@@ -37,6 +38,8 @@ internal static class CommandLine
           --record FILE        in the window: write the inputs of the run to FILE as an input script
           --dump-state FILE    at exit, write the game state to FILE as JSON
           --seed N             seed of the random source (default: the script's, else the clock)
+          --camera-at X,Y,Z,YAW,PITCH
+                               developer: place the free-fly camera of the world scene (metres, degrees)
           --help               show this text
         """;
 
@@ -60,6 +63,13 @@ internal static class CommandLine
                 case "--screenshot":
                     options = options with { ScreenshotPath = Value(args, ref i) };
                     break;
+                case "--camera-at":
+                    {
+                        string text = Value(args, ref i);
+                        options = options with { CameraAt = Content.CameraPose.Parse(text, out string? error)
+                            ?? throw new CommandLineException($"--camera-at takes x,y,z,yaw,pitch: {error}") };
+                        break;
+                    }
                 case "--scene":
                     options = options with { Scene = Value(args, ref i) };
                     break;

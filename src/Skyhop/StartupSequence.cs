@@ -13,6 +13,7 @@ internal static class StartupSequence
         Preferences.Store = PreferenceStore.Open(DataFolder.PreferencesFile);
         ConfigLoader.LoadStoredValues();
         Content.GameContent.Register();
+        if (options.CameraAt is Content.CameraPose pose) Content.FreeFlightScene.CameraStart = pose;
     }
 
     /// <summary>Applies the loaded settings that belong to the engine, once the host has created its runtime.</summary>

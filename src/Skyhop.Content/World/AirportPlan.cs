@@ -48,7 +48,7 @@ public static class AirportPlans
             new(-3750f, 850f), 0f, 1200f, 30f, RunwaySurface.Dirt, 1, 2, 50f, 2, Serves: AircraftClass.Jet),
         new(Config.AirportEnum.Port, "the port city's airfield with a seaplane ramp on the harbour",
             new(2450f, -3300f), 90f, 1200f, 30f, RunwaySurface.Asphalt, -1, 3, 45f, 2,
-            Dock: new(2650f, -3990f), Serves: AircraftClass.Jet),
+            Dock: new(2650f, -3610f), Serves: AircraftClass.Jet),
         new(Config.AirportEnum.Island, "a short runway across the offshore island and a seaplane dock",
             new(3950f, -4350f), 60f, 800f, 25f, RunwaySurface.Asphalt, -1, 2, 40f, 1,
             Dock: new(3640f, -3870f), TowerHeight: 14f),

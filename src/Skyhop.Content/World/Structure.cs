@@ -5,7 +5,7 @@ namespace Skyhop.Content;
 public enum StructureKind
 {
     Hangar, Tower, Terminal, House, Apartment, Office, Skyscraper, Warehouse, Barn, Silo, Church, Pagoda,
-    Crane, ReactorHall, CoolingTower, Dam, Pier, Grandstand, Shed, Container, FuelTank, Lighthouse, Wreck,
+    Crane, ReactorHall, CoolingTower, Dam, Pier, Grandstand, Shed, Container, FuelTank, Lighthouse, Wreck, Carrier,
 }
 
 /// <summary>

@@ -8,7 +8,7 @@ public static class TownPlans
     public static readonly IReadOnlyList<Town> All =
     [
         new("Big city", new(-1500f, -3250f), 480f, TownStyle.Skyline, 80),
-        new("Port city", new(3080f, -3120f), 360f, TownStyle.Harbour, 60),
+        new("Port city", new(3000f, -2880f), 340f, TownStyle.Harbour, 60),
         new("Campaign town", new(-2650f, -150f), 260f, TownStyle.Village, 36),
         new("Church village", new(-1950f, 2650f), 200f, TownStyle.Village, 24),
         new("Japan garden town", new(2760f, 2760f), 240f, TownStyle.Garden, 30),

@@ -15,7 +15,8 @@ public sealed class WorldLandmarks
     public Carrier Carrier { get; }
 
     public static readonly Vector2 NuclearPlant = new(4060f, -220f);
-    public static readonly Vector2 PortDocks = new(3150f, -3640f);
+    /// <summary>The quay straddles the coastline south of the port city.</summary>
+    public static readonly Vector2 PortDocks = new(3520f, CoastSouthOf(3520f, -2700f) - 30f);
     public static readonly Vector2 CrashSite = new(610f, 3760f);
     public static readonly Vector2 RescueField = new(660f, 3330f);
     public static readonly Vector2 Beach = new(1450f, -4030f);
@@ -65,22 +66,22 @@ public sealed class WorldLandmarks
 
     private void BuildDocks()
     {
-        FlatAreas.Add(new FlatArea("Port docks", Footprint.FromSize(PortDocks, 220f, 760f, 90f), 3f, 120f));
+        FlatAreas.Add(new FlatArea("Port docks", Footprint.FromSize(PortDocks, 220f, 600f, 90f), 3f, 120f));
         for (int i = 0; i < 4; i++)
         {
-            Vector2 pier = PortDocks + new Vector2(-270f + i * 180f, -190f);
+            Vector2 pier = PortDocks + new Vector2(-240f + i * 160f, -190f);
             Structures.Add(new Structure(StructureKind.Pier, Footprint.FromSize(pier, 24f, 160f, 0f), -4f, 7f, WorldPalette.Concrete));
-            Structures.Add(new Structure(StructureKind.Crane, Footprint.FromSize(PortDocks + new Vector2(-230f + i * 180f, -70f), 14f, 14f, 0f), 3f, 42f, WorldPalette.CraneYellow));
+            Structures.Add(new Structure(StructureKind.Crane, Footprint.FromSize(PortDocks + new Vector2(-200f + i * 160f, -70f), 14f, 14f, 0f), 3f, 42f, WorldPalette.CraneYellow));
         }
         var random = new WorldRandom(77);
-        for (int i = 0; i < 14; i++)
+        for (int i = 0; i < 12; i++)
         {
-            Vector2 c = PortDocks + new Vector2(-330f + i * 48f, 10f + (i % 3) * 16f);
+            Vector2 c = PortDocks + new Vector2(-270f + i * 46f, 10f + (i % 3) * 16f);
             var colour = (i % 4) switch { 0 => WorldPalette.RoofRed, 1 => WorldPalette.WallBlue, 2 => WorldPalette.HangarGreen, _ => WorldPalette.WallOchre };
             Structures.Add(new Structure(StructureKind.Container, Footprint.FromSize(c, 12f, 6f, 90f), 3f, random.Range(2, 5) * 2.6f, colour));
         }
         for (int i = 0; i < 3; i++)
-            Structures.Add(new Structure(StructureKind.Warehouse, Footprint.FromSize(PortDocks + new Vector2(-220f + i * 200f, 80f), 40f, 90f, 90f), 3f, 14f, WorldPalette.SteelGrey));
+            Structures.Add(new Structure(StructureKind.Warehouse, Footprint.FromSize(PortDocks + new Vector2(-180f + i * 180f, 80f), 40f, 90f, 90f), 3f, 14f, WorldPalette.SteelGrey));
         Points.Add(new NamedPoint("Port docks", Compass.OnGround(PortDocks, 3f), 200f));
     }
 
@@ -108,6 +109,13 @@ public sealed class WorldLandmarks
         Points.Add(new NamedPoint("Crash site", Compass.OnGround(CrashSite, crash), 60f));
         Points.Add(new NamedPoint("Rescue landing field", Compass.OnGround(RescueField, field), 120f));
         Points.Add(new NamedPoint("Mountain valley", Compass.OnGround(new Vector2(WorldGeography.ValleyX, 3300f), field + 150f), 400f));
+    }
+
+    /// <summary>The first sea south of a point on the given meridian.</summary>
+    public static float CoastSouthOf(float x, float z)
+    {
+        while (z > -WorldGeography.Half && WorldGeography.CoastDistance(x, z) > 0f) z -= 5f;
+        return z;
     }
 
     /// <summary>The race track's centre line as a closed polyline (an ellipse).</summary>

@@ -78,6 +78,8 @@ public sealed class WorldLayout
             foreach (Runway r in a.Runways) taken.Mark(r.Footprint, 30f);
             foreach (Footprint t in a.Taxiways) taken.Mark(t, 12f);
             taken.Mark(a.Apron, 15f);
+            // Airfields are kept clear of trees: nothing rises beside the strips.
+            taken.Mark(a.Ground, 10f);
         }
         foreach (Structure s in structures) taken.Mark(s.Footprint, 5f);
         foreach (Road r in roads) taken.MarkPolyline(r.Points, r.Width * 0.5f + 3f);

@@ -15,9 +15,9 @@ public static class WorldPalette
     public static readonly Color32 Grass = new(104, 150, 66);
     public static readonly Color32 LushGrass = new(78, 134, 58);
     public static readonly Color32 DryGrass = new(166, 160, 88);
-    public static readonly Color32 FieldGold = new(214, 186, 92);
-    public static readonly Color32 FieldGreen = new(132, 172, 70);
-    public static readonly Color32 FieldBrown = new(150, 114, 74);
+    public static readonly Color32 FieldGold = new(190, 178, 96);
+    public static readonly Color32 FieldGreen = new(124, 162, 70);
+    public static readonly Color32 FieldBrown = new(146, 130, 84);
     public static readonly Color32 DesertSoil = new(204, 160, 106);
     public static readonly Color32 DesertRock = new(170, 118, 82);
     public static readonly Color32 Forest = new(58, 104, 52);

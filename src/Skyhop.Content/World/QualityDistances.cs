@@ -1,0 +1,27 @@
+using Skyhop.Engine;
+
+namespace Skyhop.Content;
+
+/// <summary>
+/// The view and per-layer culling distances of the three quality levels (low -1, medium 0, high 1):
+/// layer 13 holds small scenery, 14 medium, 15 large scenery, trees and buildings.
+/// </summary>
+public readonly record struct QualityDistances(float View, float Small, float Medium, float Large)
+{
+    public static QualityDistances For(int quality) => quality switch
+    {
+        < 0 => new(5200f, 90f, 350f, 2200f),
+        0 => new(6000f, 140f, 500f, 2700f),
+        _ => new(6000f, 180f, 800f, 3000f),
+    };
+
+    public void ApplyTo(Camera camera)
+    {
+        camera.FarClipPlane = View;
+        var distances = new float[32];
+        distances[DecorationModels.SmallLayer] = Small;
+        distances[DecorationModels.MediumLayer] = Medium;
+        distances[DecorationModels.LargeLayer] = Large;
+        camera.LayerCullDistances = distances;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Skyhop.Engine;
+
+namespace Skyhop.Content;
+
+/// <summary>
+/// One square of the terrain: draws the detail that suits the camera's distance (full within
+/// <see cref="FineDistance"/>, half within <see cref="MiddleDistance"/>, a quarter beyond).
+/// </summary>
+public sealed class TerrainChunk : Behaviour
+{
+    public const float FineDistance = 1100f;
+    public const float MiddleDistance = 2600f;
+
+    public Mesh[] Levels { get; set; } = [];
+    public Vector2 Centre { get; set; }
+
+    private MeshRenderer? view;
+
+    protected override void Awake() => view = GameObject.GetComponent<MeshRenderer>();
+
+    protected override void LateUpdate()
+    {
+        Camera? camera = Camera.Main;
+        if (camera == null || view == null || Levels.Length == 0) return;
+        Vector3 eye = camera.Transform.Position;
+        // Distance to the square itself, so the chunk under the camera is always at full detail.
+        Vector2 d = Vector2.Max(Vector2.Abs(new Vector2(eye.X, eye.Z) - Centre) - new Vector2(TerrainGrid.ChunkSize * 0.5f), Vector2.Zero);
+        float distance = new Vector3(d.X, MathF.Max(0f, eye.Y - 300f) * 0.5f, d.Y).Length();
+        int level = distance < FineDistance ? 0 : distance < MiddleDistance ? 1 : 2;
+        view.Mesh = Levels[Math.Min(level, Levels.Length - 1)];
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+
+namespace Skyhop.Content;
+
+/// <summary>
+/// The terrain sampled on one regular grid over the world square, shared by the drawn surface and
+/// the ground colliders so that wheels roll on exactly the ground the player sees. Cells split along
+/// the same diagonal as the collider's height field; <see cref="SurfaceHeight"/> reads the surface
+/// between samples the same way.
+/// </summary>
+public sealed class TerrainGrid
+{
+    public const int Chunks = 16;
+    public const int CellsPerChunk = 48;
+    public const int Samples = Chunks * CellsPerChunk + 1;
+    public const float CellSize = WorldGeography.Size / (Chunks * CellsPerChunk);
+    public const float ChunkSize = WorldGeography.Size / Chunks;
+
+    private readonly float[] heights = new float[Samples * Samples];
+    private readonly Color32[] colours = new Color32[Samples * Samples];
+
+    public TerrainGrid(WorldLayout world)
+    {
+        Parallel.For(0, Samples, row =>
+        {
+            for (int column = 0; column < Samples; column++)
+            {
+                Vector2 p = PointOf(column, row);
+                heights[row * Samples + column] = world.Terrain.HeightAt(p);
+            }
+        });
+        Parallel.For(0, Samples, row =>
+        {
+            for (int column = 0; column < Samples; column++)
+            {
+                Vector2 p = PointOf(column, row);
+                float h = heights[row * Samples + column];
+                float slope = SlopeOfGrid(column, row);
+                colours[row * Samples + column] = GroundCover.ColourAt(p.X, p.Y, h, slope, world.WaterLevelAt(p));
+            }
+        });
+    }
+
+    public static Vector2 PointOf(int column, int row) =>
+        new(-WorldGeography.Half + column * CellSize, -WorldGeography.Half + row * CellSize);
+
+    public float Height(int column, int row) =>
+        heights[Math.Clamp(row, 0, Samples - 1) * Samples + Math.Clamp(column, 0, Samples - 1)];
+
+    public Color32 Colour(int column, int row) => colours[row * Samples + column];
+
+    /// <summary>The height of the triangulated surface at a ground point (what colliders and the mesh show).</summary>
+    public float SurfaceHeight(float x, float z)
+    {
+        float gx = Math.Clamp((x + WorldGeography.Half) / CellSize, 0f, Samples - 1);
+        float gz = Math.Clamp((z + WorldGeography.Half) / CellSize, 0f, Samples - 1);
+        int column = Math.Min((int)gx, Samples - 2), row = Math.Min((int)gz, Samples - 2);
+        float fx = gx - column, fz = gz - row;
+        float h00 = Height(column, row), h10 = Height(column + 1, row), h01 = Height(column, row + 1), h11 = Height(column + 1, row + 1);
+        return fx >= fz ? h00 + (h10 - h00) * fx + (h11 - h10) * fz : h00 + (h11 - h01) * fx + (h01 - h00) * fz;
+    }
+
+    public Vector3 Normal(int column, int row)
+    {
+        float dx = Height(column + 1, row) - Height(column - 1, row);
+        float dz = Height(column, row + 1) - Height(column, row - 1);
+        return Vector3.Normalize(new Vector3(-dx, 2f * CellSize, -dz));
+    }
+
+    /// <summary>The lowest and highest sample of a chunk, to skip drawing or colliding where only sea floor lies.</summary>
+    public (float Min, float Max) ChunkRange(int chunkX, int chunkZ)
+    {
+        float min = float.MaxValue, max = float.MinValue;
+        for (int r = 0; r <= CellsPerChunk; r++)
+            for (int c = 0; c <= CellsPerChunk; c++)
+            {
+                float h = Height(chunkX * CellsPerChunk + c, chunkZ * CellsPerChunk + r);
+                min = MathF.Min(min, h);
+                max = MathF.Max(max, h);
+            }
+        return (min, max);
+    }
+
+    private float SlopeOfGrid(int column, int row)
+    {
+        float dx = Height(column + 1, row) - Height(column - 1, row);
+        float dz = Height(column, row + 1) - Height(column, row - 1);
+        return MathF.Sqrt(dx * dx + dz * dz) / (2f * CellSize);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Skyhop.Content;
+using Skyhop.Engine;
+
+namespace Skyhop.Game.Tests.World;
+
+/// <summary>The world scene as the game loads it: its objects on the layers the game relies on, and solid ground.</summary>
+public sealed class WorldSceneTests : GameFixture
+{
+    private const int GroundProbeMask = 57872;
+
+    private static GameObject Named(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"no object named {name}");
+
+    private void LoadWorldAt(Vector3 cameraAt)
+    {
+        GameContent.Register();
+        FreeFlightScene.CameraStart = new CameraPose(cameraAt, 0f, 30f);
+        try
+        {
+            Scenes.LoadScene(SceneNames.FreeFlight);
+            Host.Run(2);
+        }
+        finally
+        {
+            FreeFlightScene.CameraStart = null;
+        }
+    }
+
+    [Fact]
+    public void The_world_puts_water_ground_obstacles_and_scenery_on_their_layers()
+    {
+        WorldLayout world = WorldLayout.Default;
+        LoadWorldAt(new Vector3(0f, 300f, 0f));
+
+        var water = Named(WorldScene.WaterContainerName);
+        BoxCollider[] surfaces = water.GetComponentsInChildren<BoxCollider>();
+        Assert.Equal(world.WaterAreas.Count, surfaces.Length);
+        Assert.All(surfaces, s => Assert.Equal(WorldScene.WaterLayer, s.GameObject.Layer));
+
+        foreach (Airport a in world.Airports)
+        {
+            Transform runways = Named($"Airport {a.Name}").Transform.Find(WorldScene.RunwaysName)!;
+            Assert.Equal(a.Runways.Select(r => $"Runway {r.Name}"), runways.Children.Select(c => c.GameObject.Name));
+            Assert.All(runways.Children, r => Assert.NotNull(r.GameObject.GetComponent<MeshRenderer>()));
+        }
+
+        var buildings = Named("Buildings").Transform.Children;
+        Assert.Equal(world.Structures.Count + 1, buildings.Count);
+        foreach (Transform b in buildings)
+        {
+            Assert.Contains(b.GameObject.Layer, new[] { DecorationModels.MediumLayer, DecorationModels.LargeLayer });
+            int colliderLayer = b.GetChild(0).GameObject.Layer;
+            Assert.Contains(colliderLayer, new[] { WorldScene.GroundLayer, WorldScene.ObstacleLayer });
+        }
+        var scenery = Named("Scenery").Transform.Children;
+        Assert.Equal(world.Decorations.Count, scenery.Count);
+        Assert.All(scenery, s => Assert.InRange(s.GameObject.Layer, DecorationModels.SmallLayer, DecorationModels.LargeLayer));
+        // Repeated scenery shares one mesh per kind, so the renderer can instance it.
+        Assert.Equal(world.Decorations.Select(d => d.Kind).Distinct().Count(),
+            scenery.Select(s => s.GameObject.GetComponent<MeshRenderer>()!.Mesh).Distinct().Count());
+        Assert.Equal(world.RoadSpawns.Count, Named("Car spots").Transform.ChildCount);
+        Assert.Equal(96, Named("Hidden stars").Transform.ChildCount);
+    }
+
+    [Fact]
+    public void Ground_probes_land_on_the_runway_paint_the_lake_surface_and_the_drawn_terrain()
+    {
+        WorldLayout world = WorldLayout.Default;
+        Runway runway = world.Airport(Config.AirportEnum.Lake).MainRunway;
+        LoadWorldAt(Compass.OnGround(runway.Centre, runway.Elevation + 200f));
+
+        Assert.True(Physics.Raycast(Compass.OnGround(runway.Centre, runway.Elevation + 50f), -Vector3.UnitY, out RaycastHit onRunway, 100f, GroundProbeMask));
+        Assert.Equal(runway.Elevation + 0.12f, onRunway.Point.Y, 0.02f);
+
+        Vector3 lake = world.Point("Water landing area").Position;
+        Assert.True(Physics.Raycast(lake + Vector3.UnitY * 50f, -Vector3.UnitY, out RaycastHit onLake, 100f, GroundProbeMask));
+        Assert.Equal(WorldScene.WaterLayer, onLake.Collider.GameObject.Layer);
+        Assert.Equal(world.Terrain.LakeLevel, onLake.Point.Y, 0.02f);
+
+        // Beside the strip the collider is the drawn surface, which follows the terrain's height.
+        var grid = new TerrainGrid(world);
+        foreach (Vector2 offset in new Vector2[] { new(-420f, 300f), new(-600f, -200f), new(-350f, 700f) })
+        {
+            Vector2 p = runway.Centre + offset;
+            Assert.True(Physics.Raycast(Compass.OnGround(p, 400f), -Vector3.UnitY, out RaycastHit hit, 800f, 1 << WorldScene.GroundLayer), $"no ground at {p}");
+            Assert.Equal(grid.SurfaceHeight(p.X, p.Y), hit.Point.Y, 0.05f);
+            Assert.Equal(world.Terrain.HeightAt(p), hit.Point.Y, 1.5f);
+        }
+
+        // Far squares have no colliders switched on.
+        Assert.False(Physics.Raycast(new Vector3(-3000f, 600f, 2000f), -Vector3.UnitY, 1000f, 1 << WorldScene.GroundLayer));
+    }
+}
