@@ -1,0 +1,3 @@
+namespace Skyhop.Engine;
+
+public enum AnimatorParameterType { Float, Bool, Trigger }
