@@ -38,6 +38,12 @@ public sealed class VehicleModel
 
     public List<Transform> DestructRight { get; } = new();
 
+    /// <summary>Car corner check points: each names the next point of the path round the car to the entry point.</summary>
+    public Dictionary<string, string> NextCheck { get; } = new();
+
+    /// <summary>Height of the car's seat above its entry point.</summary>
+    public float SteerAltitude { get; set; }
+
     public IReadOnlyList<(GameObject Owner, Mesh Mesh, bool Transparent)> Meshes => meshes;
 
     public int TriangleCount => meshes.Sum(m => m.Mesh.TriangleCount);

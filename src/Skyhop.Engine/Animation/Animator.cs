@@ -374,7 +374,8 @@ public sealed class Animator : Behaviour
         }
         for (int i = 0; i < bones.Length; i++)
         {
-            if (bones[i] == null) continue;
+            // A bone that broke away from the model (a door torn off) is no longer the animator's to move.
+            if (bones[i] == null || !bones[i].IsChildOf(Transform)) continue;
             bones[i].LocalPosition = currentPose!.Positions[i];
             bones[i].LocalRotation = currentPose.Rotations[i];
         }
