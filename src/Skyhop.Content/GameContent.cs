@@ -16,5 +16,7 @@ public static class GameContent
         ShowcaseSounds.Register();
         AirplaneSounds.Register();
         SceneRegistry.Register(SceneNames.Showcase, ShowcaseScene.Build);
+        HangarScene.Register();
+        CharacterResources.Register();
     }
 }

@@ -5,7 +5,7 @@ namespace Skyhop.Content;
 
 public static partial class AirplaneBuilder
 {
-    private static void Engines(VehicleModel model, Transform main, MeshBuilder airframe, AirplaneShape s)
+    private static void Engines(VehicleModel model, Transform main, ShapeBuilder airframe, AirplaneShape s)
     {
         float cy = AirplaneGeometry.CentreY(s), h = s.FuselageHeight / 2f, w = s.FuselageWidth / 2f, L = s.Length;
         var smoke = model.Add(PartNames.SmokeContainer, main, Vector3.Zero).Transform;
@@ -104,7 +104,7 @@ public static partial class AirplaneBuilder
         if (fires.Count > 1) model.Add(PartNames.TextureFireEngine2, main, fires[1], new Vector3(0f, 180f, 0f));
     }
 
-    private static void JetPod(MeshBuilder b, Vector3 c, float r, float len)
+    private static void JetPod(ShapeBuilder b, Vector3 c, float r, float len)
     {
         b.Region(LiveryLayout.Engine, c - new Vector3(r, r, len / 2f), c + new Vector3(r, r, len / 2f));
         b.Loft([new Ring(c.Z - len / 2f, c.Y, r * 0.6f, r * 0.6f, c.X), new Ring(c.Z - len * 0.2f, c.Y, r * 0.95f, r * 0.95f, c.X),
@@ -117,7 +117,7 @@ public static partial class AirplaneBuilder
     private static void Propeller(VehicleModel model, Transform main, int index, Vector3 hub, float radius, int blades)
     {
         var bladesObject = model.Add(PartNames.ModeleHelice(index), main, hub);
-        var b = new MeshBuilder();
+        var b = new ShapeBuilder();
         b.Swatch(LiveryLayout.Dark);
         float chord = Math.Max(0.12f, radius * 0.16f);
         for (int i = 0; i < blades; i++)
@@ -139,7 +139,7 @@ public static partial class AirplaneBuilder
         model.DetachDetails.Add(bladesObject.Transform);
 
         var disc = model.Add(PartNames.ModeleHeliceFast(index), main, hub + new Vector3(0f, 0f, 0.02f));
-        var d = new MeshBuilder();
+        var d = new ShapeBuilder();
         d.Swatch(LiveryLayout.PropDisc);
         d.Disc(Vector3.Zero, radius, 20, Vector3.UnitZ);
         model.AddMesh(disc, d.ToMesh(PartNames.ModeleHeliceFast(index)), transparent: true);

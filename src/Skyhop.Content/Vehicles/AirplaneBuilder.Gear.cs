@@ -56,7 +56,7 @@ public static partial class AirplaneBuilder
         model.Gears.Add(leg.Transform);
         model.DetachDetails.Add(leg.Transform);
         var hub = contact + new Vector3(0f, radius, 0f) - attach;
-        var strut = new MeshBuilder();
+        var strut = new ShapeBuilder();
         strut.Swatch(LiveryLayout.Metal);
         strut.Cylinder(Vector3.Zero, hub + new Vector3(0f, radius * 0.3f, 0f), Math.Max(0.05f, radius * 0.22f), 6);
         model.AddMesh(leg, strut.ToMesh(name));
@@ -68,7 +68,7 @@ public static partial class AirplaneBuilder
             wheelParent = model.Add(PartNames.ModeleWheelF, leg.Transform, hub).Transform;
             wheelOffset = Vector3.Zero;
         }
-        var wheel = new MeshBuilder();
+        var wheel = new ShapeBuilder();
         wheel.Swatch(LiveryLayout.Tyre);
         float width = radius * 0.7f;
         float[] offsets = twin ? [-width * 0.75f, width * 0.75f] : [0f];

@@ -73,7 +73,7 @@ public static partial class AirplaneBuilder
 
         var toLocal = Quaternion.Inverse(hingeRotation);
         var tip = Vector3.Transform(b - a, toLocal);
-        var mesh = new MeshBuilder();
+        var mesh = new ShapeBuilder();
         var extent = new Vector3(Math.Abs(tip.X) + 0.01f, Math.Abs(tip.Y) + 0.01f, chordA + chordB);
         mesh.Region(region, -extent, extent);
         mesh.Slab(new Vector3(0f, 0f, -chordA / 2f), tip + new Vector3(0f, 0f, -(chordB - chordA) / 2f), chordA, chordB,
@@ -82,7 +82,7 @@ public static partial class AirplaneBuilder
         model.DetachDetails.Add(surface.Transform);
     }
 
-    private static void LightHousings(MeshBuilder b, AirplaneShape s)
+    private static void LightHousings(ShapeBuilder b, AirplaneShape s)
     {
         var tip = AirplaneGeometry.WingPoint(s, 1f, 0.6f);
         float size = Math.Max(0.1f, s.WingTipChord * 0.08f);

@@ -21,7 +21,7 @@ public static partial class AirplaneBuilder
         var main = model.Add(PartNames.MainModel, root.Transform, Vector3.Zero).Transform;
 
         var body = model.Add(PartNames.Body, main, Vector3.Zero);
-        var airframe = new MeshBuilder();
+        var airframe = new ShapeBuilder();
         Fuselage(airframe, s);
         Cockpit(airframe, s);
         Wings(airframe, s);
@@ -39,10 +39,52 @@ public static partial class AirplaneBuilder
         Anchors(model, root.Transform, main, record);
         Interaction(model, root.Transform, s);
         if (record.Tuning.FixHorizontalAngle) PivotAtMainGear(main, s);
+        Physics(model, record);
         return model;
     }
 
-    private static void Fuselage(MeshBuilder b, AirplaneShape s)
+    private static void Physics(VehicleModel model, AirplaneRecord record)
+    {
+        var s = record.Shape;
+        float cy = AirplaneGeometry.CentreY(s);
+        VehicleBodies.AddRigidbody(model, record.Tuning.Mass);
+        VehicleBodies.AddBox(model, "FuselageCollider", new Vector3(0f, cy, 0f), new Vector3(s.FuselageWidth, s.FuselageHeight, s.Length * 0.96f));
+        var wing = AirplaneGeometry.WingPoint(s, 0.5f, 0.5f);
+        VehicleBodies.AddBox(model, "WingCollider", new Vector3(0f, AirplaneGeometry.WingY(s), (AirplaneGeometry.WingZ(s) + wing.Z) / 2f),
+            new Vector3(s.WingSpan * 0.96f, Math.Max(0.15f, s.WingRootChord * 0.1f), (s.WingRootChord + s.WingTipChord) / 2f));
+        var fin = Fin(s);
+        VehicleBodies.AddBox(model, "TailCollider", new Vector3(0f, fin.Root.Y + fin.Height / 2f, fin.Root.Z - fin.Sweep / 2f),
+            new Vector3(AirplaneGeometry.StabSpan(s) * 0.9f, fin.Height, fin.RootChord));
+        if (s.Water != WaterGear.None && s.Water != WaterGear.Hull)
+            VehicleBodies.AddBox(model, "FloatCollider", new Vector3(0f, AirplaneGeometry.FuselageBottom(s) * 0.3f, AirplaneGeometry.WingZ(s) + s.Length * 0.06f),
+                new Vector3(s.Water == WaterGear.TwinFloats ? s.WingSpan * 0.3f : 1f, AirplaneGeometry.FuselageBottom(s) * 0.5f, s.Length * 0.8f));
+
+        float r = s.Water is WaterGear.TwinFloats or WaterGear.CentralFloat || (s.Water == WaterGear.Hull && !s.RetractableGear) ? 0.3f : AirplaneGeometry.WheelRadius(s);
+        float travel = Math.Clamp(s.GearHeight * 0.2f, 0.12f, 0.6f);
+        float mass = record.Tuning.Mass;
+        VehicleBodies.AddWheel(model.Part(PartNames.WheelColliderFront), r, travel, mass * 0.15f);
+        VehicleBodies.AddWheel(model.Part(PartNames.WheelColliderLeft), r, travel, mass * 0.425f);
+        VehicleBodies.AddWheel(model.Part(PartNames.WheelColliderRight), r, travel, mass * 0.425f);
+
+        VehicleBodies.AddTrigger(model.Part(PartNames.Interaction), new Vector3(s.WingSpan + 4f, s.FuselageHeight + 4f, s.Length + 4f));
+        VehicleBodies.AddTrigger(model.Part(PartNames.InteractionStart), new Vector3(1.2f, 2f, 1.2f));
+        VehicleBodies.AddTrigger(model.Part(PartNames.InteractionSmallTrigger), new Vector3(2.6f, 2.4f, 2.6f));
+
+        VehicleBodies.AddFlare(model.Part(PartNames.FlareLeft), new Color(1f, 0.15f, 0.1f));
+        VehicleBodies.AddFlare(model.Part(PartNames.FlareRight), new Color(0.2f, 1f, 0.3f));
+        VehicleBodies.AddFlare(model.Part(PartNames.FlareCollision), Color.White, 0.07f);
+        VehicleBodies.AddFlare(model.Part(PartNames.FlareCollision2), Color.White, 0.07f);
+        VehicleBodies.AddFlare(model.Part(PartNames.FlareLanding), new Color(1f, 0.97f, 0.85f), 0.09f);
+        var landing = model.Part(PartNames.LightLanding).GameObject.AddComponent<Light>();
+        landing.Type = LightType.Spot;
+        landing.Color = new Color(1f, 0.97f, 0.88f);
+        landing.Intensity = 3f;
+        landing.Range = 60f + s.Length;
+        landing.SpotAngle = 35f;
+        landing.Enabled = false;
+    }
+
+    private static void Fuselage(ShapeBuilder b, AirplaneShape s)
     {
         float cy = AirplaneGeometry.CentreY(s), w = s.FuselageWidth / 2f, h = s.FuselageHeight / 2f, L = s.Length;
         bool jet = s.Cockpit == CockpitStyle.Canopy;
@@ -68,7 +110,7 @@ public static partial class AirplaneBuilder
         }
     }
 
-    private static void Cockpit(MeshBuilder b, AirplaneShape s)
+    private static void Cockpit(ShapeBuilder b, AirplaneShape s)
     {
         float cy = AirplaneGeometry.CentreY(s), w = s.FuselageWidth / 2f, h = s.FuselageHeight / 2f, L = s.Length;
         float z = AirplaneGeometry.CockpitStation(s);
@@ -90,7 +132,7 @@ public static partial class AirplaneBuilder
         }
     }
 
-    private static void Wings(MeshBuilder b, AirplaneShape s)
+    private static void Wings(ShapeBuilder b, AirplaneShape s)
     {
         float semi = AirplaneGeometry.SemiSpan(s);
         var rootL = AirplaneGeometry.WingPoint(s, 0f, 0.5f);
@@ -145,7 +187,7 @@ public static partial class AirplaneBuilder
         return (new Vector3(0f, AirplaneGeometry.CentreY(s) + s.FuselageHeight * 0.12f, AirplaneGeometry.TailStation(s) + chord * 0.2f), AirplaneGeometry.StabSpan(s) / 2f, chord);
     }
 
-    private static void TailSurfaces(MeshBuilder b, AirplaneShape s)
+    private static void TailSurfaces(ShapeBuilder b, AirplaneShape s)
     {
         var stab = Stab(s);
         var fin = Fin(s);
@@ -165,7 +207,7 @@ public static partial class AirplaneBuilder
         b.Slab(fin.Root, new Vector3(0f, fin.Height, -fin.Sweep), fin.RootChord, fin.TipChord, fin.RootChord * 0.1f, fin.TipChord * 0.08f, vertical: true);
     }
 
-    private static void WaterGearShapes(MeshBuilder b, AirplaneShape s)
+    private static void WaterGearShapes(ShapeBuilder b, AirplaneShape s)
     {
         if (s.Water == WaterGear.None) return;
         float L = s.Length;
@@ -244,7 +286,13 @@ public static partial class AirplaneBuilder
         var small = model.Add(PartNames.InteractionSmallTrigger, interaction.Transform, door - interaction.Transform.LocalPosition);
         small.Tag = PartNames.InteractionTag;
         float seatX = s.Cockpit == CockpitStyle.Airliner ? -w * 0.35f : s.Cockpit == CockpitStyle.Canopy ? 0f : -w * 0.35f;
-        float seatY = AirplaneGeometry.CentreY(s) + (s.Cockpit == CockpitStyle.Canopy ? s.FuselageHeight * 0.05f : -s.FuselageHeight * 0.3f);
+        // The seated pilot's model stands on the cabin floor: its hips come 0.48 m above this point.
+        float seatY = s.Cockpit switch
+        {
+            CockpitStyle.Canopy => AirplaneGeometry.CentreY(s) - s.FuselageHeight * 0.12f,
+            CockpitStyle.Airliner => AirplaneGeometry.CentreY(s) - s.FuselageHeight * 0.2f,
+            _ => AirplaneGeometry.FuselageBottom(s) + s.FuselageHeight * 0.1f,
+        };
         model.Add(PartNames.FinalSitPos, root, new Vector3(seatX, seatY, z - 0.25f));
         model.Add(PartNames.Seat, root, new Vector3(seatX, seatY, z - 0.25f));
         model.Add(PartNames.FinalOutPos, root, new Vector3(-(w + 1.8f), 0f, z - 0.4f), new Vector3(0f, -90f, 0f));

@@ -17,7 +17,7 @@ public static class CarBuilder
         var model = new VehicleModel(root, LiveryPainter.Paint(record.Livery, windowRow: false));
         var main = model.Add(PartNames.MainModel, root.Transform, Vector3.Zero).Transform;
         var body = model.Add(PartNames.Body, main, Vector3.Zero);
-        var b = new MeshBuilder();
+        var b = new ShapeBuilder();
         float L = s.Length, hw = s.Width / 2f;
         float floor = s.GroundClearance, shoulder = s.ShoulderHeight;
         float zBack = -L / 2f + L * s.CabinBack, zFront = -L / 2f + L * s.CabinFront;
@@ -43,10 +43,38 @@ public static class CarBuilder
         Interior(model, main, s, zBack, zFront);
         Anchors(model, root.Transform, s);
         Interaction(model, root.Transform, s, zBack, zFront);
+        Physics(model, record);
         return model;
     }
 
-    private static void LowerBody(MeshBuilder b, CarShape s)
+    private static void Physics(VehicleModel model, CarRecord record)
+    {
+        var s = record.Shape;
+        VehicleBodies.AddRigidbody(model, record.Kit.Mass);
+        float lower = s.ShoulderHeight - s.GroundClearance;
+        VehicleBodies.AddBox(model, "BodyCollider", new Vector3(0f, s.GroundClearance + lower / 2f + 0.05f, 0f), new Vector3(s.Width, lower - 0.1f, s.Length));
+        float zBack = -s.Length / 2f + s.Length * s.CabinBack, zFront = -s.Length / 2f + s.Length * s.CabinFront;
+        VehicleBodies.AddBox(model, "CabinCollider", new Vector3(0f, (s.ShoulderHeight + s.Height) / 2f, (zBack + zFront) / 2f), new Vector3(s.Width * 0.9f, s.Height - s.ShoulderHeight, zFront - zBack));
+        float travel = Math.Clamp(s.WheelRadius * 0.6f, 0.15f, 0.3f);
+        foreach (var corner in PartNames.WheelCorners)
+        {
+            VehicleBodies.AddWheel(model.Part(PartNames.WheelCollider(corner)), s.WheelRadius, travel, record.Kit.Mass / 4f);
+        }
+        VehicleBodies.AddTrigger(model.Part(PartNames.Interaction), new Vector3(s.Width + 5f, 2.4f, s.Length + 5f));
+        var entry = model.Part(PartNames.InteractionStart);
+        float inside = 0.2f, outside = -s.Width / 2f - 0.9f - entry.LocalPosition.X;
+        var entryTrigger = (BoxCollider)VehicleBodies.AddTrigger(entry, new Vector3(inside - outside, 2f, 1f));
+        entryTrigger.Center = new Vector3((inside + outside) / 2f, 1f, 0f);
+        VehicleBodies.AddTrigger(model.Part(PartNames.InteractionSmallTrigger), new Vector3(1.8f, 2.2f, 1.6f));
+        foreach (var check in (ReadOnlySpan<string>)[PartNames.CheckFL, PartNames.CheckFR, PartNames.CheckBL, PartNames.CheckBR])
+            VehicleBodies.AddTrigger(model.Part(check), new Vector3(0.9f, 2f, 0.9f));
+        VehicleBodies.AddFlare(model.Part(PartNames.HeadlightL), new Color(1f, 0.97f, 0.85f), 0.04f);
+        VehicleBodies.AddFlare(model.Part(PartNames.HeadlightR), new Color(1f, 0.97f, 0.85f), 0.04f);
+        VehicleBodies.AddFlare(model.Part(PartNames.BrakeLightL), new Color(1f, 0.1f, 0.05f), 0.03f);
+        VehicleBodies.AddFlare(model.Part(PartNames.BrakeLightR), new Color(1f, 0.1f, 0.05f), 0.03f);
+    }
+
+    private static void LowerBody(ShapeBuilder b, CarShape s)
     {
         float L = s.Length, hw = s.Width / 2f, floor = s.GroundClearance, shoulder = s.ShoulderHeight;
         float mid = (floor + shoulder) / 2f, height = shoulder - floor;
@@ -85,7 +113,7 @@ public static class CarBuilder
         b.SideRegion(LiveryLayout.Body, new Vector3(-hw, floor, -L / 2f), new Vector3(hw, s.Height, L / 2f));
     }
 
-    private static void Cabin(MeshBuilder b, CarShape s, float zBack, float zFront)
+    private static void Cabin(ShapeBuilder b, CarShape s, float zBack, float zFront)
     {
         float hw = s.Width / 2f, shoulder = s.ShoulderHeight, roof = s.Height;
         float glassHeight = roof - shoulder - 0.06f;
@@ -119,7 +147,7 @@ public static class CarBuilder
             float z = (corner[0] == 'F' ? 1f : -1f) * s.WheelBase / 2f;
             var at = new Vector3(x, r, z);
             var wheel = model.Add(PartNames.Wheel(corner), main, at);
-            var m = new MeshBuilder();
+            var m = new ShapeBuilder();
             m.Swatch(LiveryLayout.Tyre);
             m.Cylinder(new Vector3(-width / 2f, 0f, 0f), new Vector3(width / 2f, 0f, 0f), r, 12);
             m.Swatch(LiveryLayout.Chrome);
@@ -137,7 +165,7 @@ public static class CarBuilder
         float doorLength = Math.Min((zFront - zBack) * (s.Style is CarStyle.Sports or CarStyle.Muscle ? 0.9f : 0.55f), 1.3f);
         var hinge = model.Add(PartNames.DoorLeft, main, new Vector3(-hw - 0.015f, 0f, doorFront));
         var door = model.Add(PartNames.Door, hinge.Transform, Vector3.Zero);
-        var m = new MeshBuilder();
+        var m = new ShapeBuilder();
         m.SideRegion(LiveryLayout.Body, new Vector3(-0.02f, s.GroundClearance, -doorFront - s.Length / 2f), new Vector3(0.02f, s.Height, s.Length / 2f - doorFront));
         float bottom = s.GroundClearance + 0.08f, top = s.ShoulderHeight;
         m.Box(new Vector3(0f, (bottom + top) / 2f, -doorLength / 2f), new Vector3(0.04f, top - bottom, doorLength));
@@ -168,7 +196,7 @@ public static class CarBuilder
             for (int i = 0; i < parts.Length; i++)
             {
                 var part = model.Add(Name(start + i), main, parts[i].At);
-                var m = new MeshBuilder();
+                var m = new ShapeBuilder();
                 m.Swatch(parts[i].Colour);
                 m.Box(Vector3.Zero, parts[i].Size);
                 model.AddMesh(part, m.ToMesh(part.Name));
@@ -183,7 +211,7 @@ public static class CarBuilder
         float seatY = s.GroundClearance + 0.32f;
         float seatZ = zBack + (zFront - zBack) * (s.Style == CarStyle.Van ? 0.75f : 0.42f);
         var seat = model.Add(PartNames.Seat, main, new Vector3(seatX, seatY, seatZ));
-        var m = new MeshBuilder();
+        var m = new ShapeBuilder();
         m.Swatch(LiveryLayout.Interior);
         m.Box(new Vector3(0f, 0.08f, 0f), new Vector3(0.5f, 0.12f, 0.5f));
         m.Box(new Vector3(0f, 0.4f, -0.26f), new Vector3(0.5f, 0.6f, 0.1f));
@@ -191,7 +219,7 @@ public static class CarBuilder
 
         // The steering wheel spins about its own z axis, the column, tilted up towards the driver.
         var steer = model.Add(PartNames.SteerModel, main, new Vector3(seatX, s.ShoulderHeight - 0.02f, seatZ + 0.55f), new Vector3(-25f, 180f, 0f));
-        var w = new MeshBuilder();
+        var w = new ShapeBuilder();
         w.Swatch(LiveryLayout.Dark);
         for (int i = 0; i < 8; i++)
         {
@@ -229,10 +257,12 @@ public static class CarBuilder
     {
         var interaction = model.Add(PartNames.Interaction, root, new Vector3(0f, 0.9f, 0f));
         interaction.Tag = PartNames.InteractionTag;
-        float doorZ = zFront - 0.5f;
-        var entry = new Vector3(-s.Width / 2f - 0.55f, 0f, doorZ);
-        foreach (var name in (ReadOnlySpan<string>)[PartNames.InteractionStart, PartNames.InteractionSmallTrigger])
-            model.Add(name, interaction.Transform, entry - interaction.Transform.LocalPosition, new Vector3(0f, 90f, 0f)).Tag = PartNames.InteractionTag;
+        // The entry point is the driver's place on the floor, facing forward: the seated pilot's model glides
+        // there. Its trigger reaches out through the door, so walking towards it ends beside the car.
+        var seat = model.Part(PartNames.Seat).LocalPosition;
+        model.Add(PartNames.InteractionStart, interaction.Transform, new Vector3(seat.X, 0f, seat.Z) - interaction.Transform.LocalPosition).Tag = PartNames.InteractionTag;
+        var door = new Vector3(-s.Width / 2f - 0.55f, 0f, seat.Z);
+        model.Add(PartNames.InteractionSmallTrigger, interaction.Transform, door - interaction.Transform.LocalPosition).Tag = PartNames.InteractionTag;
         float cx = s.Width / 2f + 1.1f, cz = s.Length / 2f + 1.1f;
         model.Add(PartNames.CheckFL, interaction.Transform, new Vector3(-cx, -0.9f, cz)).Tag = PartNames.InteractionTag;
         model.Add(PartNames.CheckFR, interaction.Transform, new Vector3(cx, -0.9f, cz)).Tag = PartNames.InteractionTag;
@@ -242,6 +272,7 @@ public static class CarBuilder
         model.NextCheck[PartNames.CheckBR] = PartNames.CheckBL;
         model.NextCheck[PartNames.CheckFL] = PartNames.InteractionStart;
         model.NextCheck[PartNames.CheckBL] = PartNames.InteractionStart;
-        model.SteerAltitude = model.Part(PartNames.Seat).LocalPosition.Y + 0.1f;
+        // The seated pose puts the hips 0.48 m above the model's origin, on the cushion.
+        model.SteerAltitude = seat.Y + 0.14f - 0.48f;
     }
 }

@@ -7,10 +7,10 @@ public static class LiveryPainter
 {
     public static readonly Color GlassColour = new(0.16f, 0.24f, 0.34f);
 
-    public static LiveryImage Paint(Livery livery, bool windowRow)
+    public static Texture2D Paint(Livery livery, bool windowRow)
     {
-        var image = new LiveryImage(LiveryLayout.TextureSize, LiveryLayout.TextureSize);
-        Array.Fill(image.Pixels, livery.Base);
+        var image = new Texture2D(LiveryLayout.TextureSize, LiveryLayout.TextureSize);
+        image.Fill(livery.Base);
 
         var body = LiveryLayout.Body;
         image.Fill(body, livery.Belly, 0f, 0f, 1f, 0.34f);
@@ -46,6 +46,17 @@ public static class LiveryPainter
         image.Fill(LiveryLayout.Belly, livery.Belly);
         image.Fill(LiveryLayout.TailColour, livery.Tail);
         image.Fill(LiveryLayout.WingColour, livery.Wing);
+        image.Apply();
         return image;
+    }
+
+    /// <summary>Fills the part of a region between fractions of its width and height.</summary>
+    public static void Fill(this Texture2D image, UvRect rect, Color colour, float s0 = 0f, float t0 = 0f, float s1 = 1f, float t1 = 1f)
+    {
+        int x0 = (int)MathF.Round((rect.U + rect.Width * s0) * image.Width), x1 = (int)MathF.Round((rect.U + rect.Width * s1) * image.Width);
+        int y0 = (int)MathF.Round((rect.V + rect.Height * t0) * image.Height), y1 = (int)MathF.Round((rect.V + rect.Height * t1) * image.Height);
+        for (int y = Math.Max(0, y0); y < Math.Min(image.Height, y1); y++)
+            for (int x = Math.Max(0, x0); x < Math.Min(image.Width, x1); x++)
+                image.SetPixel(x, y, colour);
     }
 }

@@ -11,15 +11,24 @@ public sealed class VehicleModel
     private readonly Dictionary<string, Transform> parts = new();
     private readonly List<(GameObject Owner, Mesh Mesh, bool Transparent)> meshes = new();
 
-    public VehicleModel(GameObject root, LiveryImage livery)
+    public VehicleModel(GameObject root, Texture2D livery)
     {
         Root = root;
         Livery = livery;
+        Material = new Material(ShaderKind.Lit, Color.White, livery) { Name = root.Name };
+        TransparentMaterial = new Material(ShaderKind.Transparent, Color.White, livery) { Name = root.Name + " (blended)", DoubleSided = true };
     }
 
     public GameObject Root { get; }
 
-    public LiveryImage Livery { get; }
+    /// <summary>The livery texture every part of the vehicle samples; the paint shop paints it.</summary>
+    public Texture2D Livery { get; }
+
+    /// <summary>The one material of the vehicle's opaque parts, so that they draw in one batch.</summary>
+    public Material Material { get; }
+
+    /// <summary>The material of see-through parts (blurred propeller discs).</summary>
+    public Material TransparentMaterial { get; }
 
     public IReadOnlyDictionary<string, Transform> Parts => parts;
 
@@ -67,6 +76,13 @@ public sealed class VehicleModel
         return go;
     }
 
-    /// <summary>Records that an object shows a mesh.</summary>
-    public void AddMesh(GameObject owner, Mesh mesh, bool transparent = false) => meshes.Add((owner, mesh, transparent));
+    /// <summary>Shows a mesh on an object with the vehicle's material.</summary>
+    public MeshRenderer AddMesh(GameObject owner, Mesh mesh, bool transparent = false)
+    {
+        meshes.Add((owner, mesh, transparent));
+        var renderer = owner.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = transparent ? TransparentMaterial : Material;
+        return renderer;
+    }
 }

@@ -9,7 +9,7 @@ namespace Skyhop.Content;
 /// current region: a planar projection of the part's bounds into a rectangle of the livery texture, or a swatch
 /// (one texel colour) for parts the paint shop does not paint.
 /// </summary>
-public sealed class MeshBuilder
+public sealed class ShapeBuilder
 {
     private readonly List<Vector3> vertices = new();
     private readonly List<Vector3> normals = new();
@@ -30,7 +30,7 @@ public sealed class MeshBuilder
     public int TriangleCount => triangles.Count / 3;
 
     /// <summary>Faces added next project into <paramref name="rect"/>: side faces by (z, y), top and bottom by (z, x), ends by (x, y).</summary>
-    public MeshBuilder Region(UvRect rect, Vector3 min, Vector3 max)
+    public ShapeBuilder Region(UvRect rect, Vector3 min, Vector3 max)
     {
         region = rect;
         boundsMin = min;
@@ -41,7 +41,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Faces added next all project by (z, y), as a side view: a fuselage's belly, flanks and spine each get their band.</summary>
-    public MeshBuilder SideRegion(UvRect rect, Vector3 min, Vector3 max)
+    public ShapeBuilder SideRegion(UvRect rect, Vector3 min, Vector3 max)
     {
         Region(rect, min, max);
         sideOnly = true;
@@ -49,7 +49,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Faces added next all sample the centre of <paramref name="rect"/>.</summary>
-    public MeshBuilder Swatch(UvRect rect)
+    public ShapeBuilder Swatch(UvRect rect)
     {
         region = rect;
         swatch = true;

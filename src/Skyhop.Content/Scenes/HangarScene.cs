@@ -1,0 +1,137 @@
+using System.Numerics;
+using Skyhop.Engine;
+
+namespace Skyhop.Content;
+
+/// <summary>
+/// A developer scene with every vehicle model and pilot figure in rows under their names: the airliners and
+/// water bombers at the back, the light airplanes and jets in the middle, the cars, the helicopter and the
+/// pilots in front. "Hangar" opens on the overview; "Hangar/&lt;model&gt;" orbits one model (for example
+/// "Hangar/Cesna", "Hangar/Zubra", "Hangar/Helicopter", "Hangar/Character0"); "Hangar/Row0" to "Hangar/Row2"
+/// show one row. The controls are those of <see cref="HangarViewer"/>.
+/// </summary>
+public static class HangarScene
+{
+    public const string Name = "Hangar";
+    private const float Gap = 6f;
+
+    /// <summary>Registers the overview, one orbit scene per model and one scene per row.</summary>
+    public static void Register()
+    {
+        SceneRegistry.Register(Name, scene => Build(scene, null));
+        foreach (var key in ModelKeys()) SceneRegistry.Register(Name + "/" + key, scene => Build(scene, key));
+        for (int row = 0; row < 3; row++)
+        {
+            int r = row;
+            SceneRegistry.Register(Name + "/Row" + r, scene => Build(scene, null, r));
+        }
+    }
+
+    public static IEnumerable<string> ModelKeys()
+        => AirplaneCatalogue.All.Select(a => a.Key).Concat(CarCatalogue.All.Select(c => c.Key))
+            .Append(HelicopterBuilder.Key).Concat(Enumerable.Range(0, CharacterCatalogue.Count).Select(i => "Character" + i));
+
+    public static HangarViewer Build(Scene scene, string? focus, int row = 1)
+    {
+        RenderSettings.FogDensity = 0.0012f;
+        RenderSettings.FogColor = new Color(0.78f, 0.82f, 0.86f);
+        RenderSettings.SkyHorizonColor = new Color(0.78f, 0.84f, 0.9f);
+
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        camera.NearClipPlane = 0.25f;
+        camera.FarClipPlane = 3000f;
+
+        var sun = new GameObject("Sun");
+        var light = sun.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Color = new Color(1f, 0.96f, 0.9f);
+        light.Intensity = 1f;
+        sun.Transform.EulerAngles = new Vector3(48f, 30f, 0f);
+        RenderSettings.Sun = light;
+
+        var floor = new GameObject("Apron");
+        var floorRenderer = floor.AddComponent<MeshRenderer>();
+        floorRenderer.Mesh = Primitives.Plane(900f, 12);
+        floorRenderer.Material = new Material(ShaderKind.Lit, new Color(0.52f, 0.53f, 0.52f));
+        floor.AddComponent<BoxCollider>().Size = new Vector3(900f, 0.2f, 900f);
+        floor.GetComponent<BoxCollider>()!.Center = new Vector3(0f, -0.1f, 0f);
+        floor.Layer = 9;
+
+        var viewer = new GameObject("Hangar").AddComponent<HangarViewer>();
+        viewer.View = camera;
+        var canvas = new GameObject("Labels").AddComponent<Canvas>();
+
+        var rows = new List<List<HangarExhibit>> { new(), new(), new() };
+        foreach (var record in AirplaneCatalogue.All)
+        {
+            var model = AirplaneBuilder.Build(record);
+            int r = AirplaneGeometry.IsLarge(record.Shape) || record.Shape.WingSpan > 20f ? 2 : 1;
+            rows[r].Add(new HangarExhibit(record.Name, model.Root, model, r));
+        }
+        foreach (var record in CarCatalogue.All)
+        {
+            var model = CarBuilder.Build(record);
+            rows[0].Add(new HangarExhibit(record.Name, model.Root, model, 0));
+        }
+        var heli = HelicopterBuilder.Build(HelicopterRecord.Default);
+        rows[0].Add(new HangarExhibit(HelicopterRecord.Default.Name, heli.Root, heli, 0));
+        for (int i = 0; i < CharacterCatalogue.Count; i++)
+        {
+            var pilot = CharacterBuilder.Build(CharacterCatalogue.All[i]);
+            // Every other pilot walks on the spot so that the walk can be seen.
+            pilot.Animator.SetBool(CharacterAnimation.IsMove, i % 2 == 0);
+            pilot.Animator.SetFloat(CharacterAnimation.Vertical, i % 2 == 0 ? 0.45f : 0f);
+            rows[0].Add(new HangarExhibit(CharacterCatalogue.All[i].Name, pilot.Root, null, 0));
+        }
+
+        float[] depth = [0f, 28f, 95f];
+        for (int r = 0; r < rows.Count; r++)
+        {
+            float x = 0f;
+            var sizes = rows[r].Select(e => HangarExhibit.LocalBounds(e.Root)).ToList();
+            float width = sizes.Sum(b => b.Max.X - b.Min.X) + Gap * (rows[r].Count - 1);
+            x = -width / 2f;
+            for (int i = 0; i < rows[r].Count; i++)
+            {
+                var (min, max) = sizes[i];
+                var exhibit = rows[r][i];
+                exhibit.Root.Transform.Position = new Vector3(x - min.X, 0f, depth[r] - (min.Z + max.Z) / 2f);
+                exhibit.Root.Transform.EulerAngles = new Vector3(0f, 0f, 0f);
+                x += max.X - min.X + Gap;
+                exhibit.Measure();
+                viewer.Add(exhibit, Label(canvas, exhibit.Name));
+            }
+            float half = width / 2f;
+            float rowHeight = rows[r].Max(e => e.Top.Y);
+            float back = half / MathF.Tan(25f * MathF.PI / 180f) * 0.9f + 5f;
+            viewer.RowViews.Add((new Vector3(0f, rowHeight * 0.9f + back * 0.28f, depth[r] - back), new Vector3(0f, rowHeight * 0.3f, depth[r])));
+        }
+
+        viewer.Row = row;
+        if (focus != null)
+        {
+            int index = viewer.Exhibits.ToList().FindIndex(e => e.Root.Name == focus);
+            if (index >= 0)
+            {
+                viewer.Select(index);
+                viewer.Orbit = true;
+            }
+        }
+        return viewer;
+    }
+
+    private static Text Label(Canvas canvas, string text)
+    {
+        var rect = RectTransform.Create("Label " + text, canvas.RectTransform);
+        var label = rect.GameObject.AddComponent<Text>();
+        label.Content = text;
+        label.FontSize = 18f;
+        label.Bold = true;
+        label.Alignment = TextAnchor.LowerCenter;
+        label.Color = new Color(0.08f, 0.1f, 0.14f);
+        label.RaycastTarget = false;
+        return label;
+    }
+}
