@@ -6,24 +6,28 @@ namespace Skyhop.Content;
 /// <summary>
 /// A developer scene with every vehicle model and pilot figure in rows under their names: the airliners and
 /// water bombers at the back, the light airplanes and jets in the middle, the cars, the helicopter and the
-/// pilots in front. "Hangar" opens on the overview; "Hangar/&lt;model&gt;" orbits one model (for example
-/// "Hangar/Cesna", "Hangar/Zubra", "Hangar/Helicopter", "Hangar/Character0"); "Hangar/Row0" to "Hangar/Row2"
+/// pilots in front, all facing the camera. "Hangar" opens on the overview; "Hangar/&lt;model&gt;" orbits one model (for example
+/// "Hangar/Cesna", "Hangar/Zubra", "Hangar/Helicopter", "Hangar/Character0"); "Hangar/Row0" to "Hangar/Row3"
 /// show one row. The controls are those of <see cref="HangarViewer"/>.
 /// </summary>
 public static class HangarScene
 {
     public const string Name = "Hangar";
-    private const float Gap = 6f;
+    private static readonly float[] Gap = [2.5f, 3f, 5f, 9f];
+    public const int RowCount = 4;
+
+    // Rows from the front: pilots and the helicopter, cars, light airplanes and jets, airliners and water bombers.
+    private static readonly float[] RowDepth = [0f, -22f, -55f, -135f];
 
     /// <summary>Registers the overview, one orbit scene per model and one scene per row.</summary>
     public static void Register()
     {
-        SceneRegistry.Register(Name, scene => Build(scene, null));
+        SceneRegistry.Register(Name, scene => Build(scene, null, -1));
         foreach (var key in ModelKeys()) SceneRegistry.Register(Name + "/" + key, scene => Build(scene, key));
-        for (int row = 0; row < 3; row++)
+        for (int row = 0; row < RowCount; row++)
         {
             int r = row;
-            SceneRegistry.Register(Name + "/Row" + r, scene => Build(scene, null, r));
+            SceneRegistry.Register(Name + "/Row" + r, scene => Build(scene, null, r + 1));
         }
     }
 
@@ -31,7 +35,7 @@ public static class HangarScene
         => AirplaneCatalogue.All.Select(a => a.Key).Concat(CarCatalogue.All.Select(c => c.Key))
             .Append(HelicopterBuilder.Key).Concat(Enumerable.Range(0, CharacterCatalogue.Count).Select(i => "Character" + i));
 
-    public static HangarViewer Build(Scene scene, string? focus, int row = 1)
+    public static HangarViewer Build(Scene scene, string? focus, int row = 0)
     {
         RenderSettings.FogDensity = 0.0012f;
         RenderSettings.FogColor = new Color(0.78f, 0.82f, 0.86f);
@@ -63,53 +67,59 @@ public static class HangarScene
         viewer.View = camera;
         var canvas = new GameObject("Labels").AddComponent<Canvas>();
 
-        var rows = new List<List<HangarExhibit>> { new(), new(), new() };
-        foreach (var record in AirplaneCatalogue.All)
-        {
-            var model = AirplaneBuilder.Build(record);
-            int r = AirplaneGeometry.IsLarge(record.Shape) || record.Shape.WingSpan > 20f ? 2 : 1;
-            rows[r].Add(new HangarExhibit(record.Name, model.Root, model, r));
-        }
-        foreach (var record in CarCatalogue.All)
-        {
-            var model = CarBuilder.Build(record);
-            rows[0].Add(new HangarExhibit(record.Name, model.Root, model, 0));
-        }
-        var heli = HelicopterBuilder.Build(HelicopterRecord.Default);
-        rows[0].Add(new HangarExhibit(HelicopterRecord.Default.Name, heli.Root, heli, 0));
+        var rows = Enumerable.Range(0, RowCount).Select(_ => new List<HangarExhibit>()).ToList();
         for (int i = 0; i < CharacterCatalogue.Count; i++)
         {
-            var pilot = CharacterBuilder.Build(CharacterCatalogue.All[i]);
+            var pilot = CharacterBuilder.Build(CharacterCatalogue.All[i], "Character" + i);
             // Every other pilot walks on the spot so that the walk can be seen.
             pilot.Animator.SetBool(CharacterAnimation.IsMove, i % 2 == 0);
             pilot.Animator.SetFloat(CharacterAnimation.Vertical, i % 2 == 0 ? 0.45f : 0f);
-            rows[0].Add(new HangarExhibit(CharacterCatalogue.All[i].Name, pilot.Root, null, 0));
+            rows[0].Add(new HangarExhibit(CharacterCatalogue.All[i].Name, pilot.Root, null, 1));
+        }
+        var heli = HelicopterBuilder.Build(HelicopterRecord.Default);
+        rows[0].Add(new HangarExhibit(HelicopterRecord.Default.Name, heli.Root, heli, 1));
+        foreach (var record in CarCatalogue.All)
+        {
+            var model = CarBuilder.Build(record);
+            rows[1].Add(new HangarExhibit(record.Name, model.Root, model, 2));
+        }
+        foreach (var record in AirplaneCatalogue.All)
+        {
+            var model = AirplaneBuilder.Build(record);
+            int r = record.Shape.WingSpan > 20f ? 3 : 2;
+            rows[r].Add(new HangarExhibit(record.Name, model.Root, model, r + 1));
         }
 
-        float[] depth = [0f, 28f, 95f];
+        // The first view takes in every row from high in front; the others one row each.
+        viewer.RowViews.Add((new Vector3(0f, 120f, 150f), new Vector3(0f, 0f, -60f)));
+
+        // Each row stands across x, noses towards the camera (which looks along -z from in front).
+        var facing = Maths.FromEuler(0f, 180f, 0f);
         for (int r = 0; r < rows.Count; r++)
         {
-            float x = 0f;
             var sizes = rows[r].Select(e => HangarExhibit.LocalBounds(e.Root)).ToList();
-            float width = sizes.Sum(b => b.Max.X - b.Min.X) + Gap * (rows[r].Count - 1);
-            x = -width / 2f;
+            float width = sizes.Sum(b => b.Max.X - b.Min.X) + Gap[r] * (rows[r].Count - 1);
+            float x = -width / 2f;
             for (int i = 0; i < rows[r].Count; i++)
             {
                 var (min, max) = sizes[i];
                 var exhibit = rows[r][i];
-                exhibit.Root.Transform.Position = new Vector3(x - min.X, 0f, depth[r] - (min.Z + max.Z) / 2f);
-                exhibit.Root.Transform.EulerAngles = new Vector3(0f, 0f, 0f);
-                x += max.X - min.X + Gap;
+                exhibit.Root.Transform.Rotation = facing;
+                // Turned round, the model's +x side lies towards -x.
+                exhibit.Root.Transform.Position = new Vector3(x + max.X, 0f, RowDepth[r] + (min.Z + max.Z) / 2f);
+                x += max.X - min.X + Gap[r];
                 exhibit.Measure();
                 viewer.Add(exhibit, Label(canvas, exhibit.Name));
             }
-            float half = width / 2f;
             float rowHeight = rows[r].Max(e => e.Top.Y);
-            float back = half / MathF.Tan(25f * MathF.PI / 180f) * 0.9f + 5f;
-            viewer.RowViews.Add((new Vector3(0f, rowHeight * 0.9f + back * 0.28f, depth[r] - back), new Vector3(0f, rowHeight * 0.3f, depth[r])));
+            float deepest = sizes.Max(b => b.Max.Z - b.Min.Z);
+            // Far enough back for the row to fill the width of the view, a little above it.
+            float back = width / 2f * 1.25f + deepest / 2f + 2f;
+            var target = new Vector3(0f, rowHeight * 0.35f, RowDepth[r]);
+            viewer.RowViews.Add((target + new Vector3(0f, rowHeight * 0.6f + back * 0.2f, back), target));
         }
 
-        viewer.Row = row;
+        viewer.Row = Math.Max(0, row);
         if (focus != null)
         {
             int index = viewer.Exhibits.ToList().FindIndex(e => e.Root.Name == focus);

@@ -59,9 +59,9 @@ public static class AirplaneGeometry
 
     public static float TailStation(AirplaneShape s) => -s.Length / 2f + s.Length * 0.07f;
 
-    public static float FinHeight(AirplaneShape s) => s.Length * (IsLarge(s) ? 0.2f : s.Tail == TailLayout.TwinFins ? 0.16f : 0.19f);
+    public static float FinHeight(AirplaneShape s) => s.Length * (IsLarge(s) ? 0.17f : s.Tail == TailLayout.TwinFins ? 0.16f : 0.19f);
 
-    public static float FinRootChord(AirplaneShape s) => s.Length * (IsLarge(s) ? 0.14f : 0.15f);
+    public static float FinRootChord(AirplaneShape s) => s.Length * (IsLarge(s) ? 0.115f : 0.15f);
 
     public static float FinSweep(AirplaneShape s) => IsJet(s) ? 40f : 25f;
 

@@ -110,7 +110,9 @@ public sealed class HangarViewer : Behaviour
             camera.Position = eye;
             camera.LookAt(target);
         }
-        for (int i = 0; i < exhibits.Count; i++) PlaceLabel(labels[i], exhibits[i], !Orbit || i == Index);
+        // Names of the model in view, of the row in view, or of everything in the overview.
+        for (int i = 0; i < exhibits.Count; i++)
+            PlaceLabel(labels[i], exhibits[i], Orbit ? i == Index : Row == 0 || exhibits[i].Row == Row);
     }
 
     private void PlaceLabel(Text label, HangarExhibit exhibit, bool wanted)
