@@ -1,4 +1,5 @@
 using Skyhop.Engine;
+using Skyhop.Game;
 
 namespace Skyhop.Content;
 
@@ -29,6 +30,35 @@ public static class AirplaneSounds
         Resources.Register(GearName, Gear);
         Resources.Register(TouchDownName, TouchDown);
         Resources.Register(CrashName, Crash);
+    }
+
+    /// <summary>
+    /// Gives an airplane its sound sources: the propeller, wind, water and wheel loops, the brake, gear
+    /// and touch-down sounds, and the crash of its break-up. They sit on the airplane and fade with distance.
+    /// </summary>
+    public static void Equip(AircraftPhysics aircraft, ExplodeAll? breakUp = null)
+    {
+        var owner = aircraft.GameObject;
+        aircraft.AudioStartProp = Source(owner, PropellerStartName, PropellerStart, loop: false);
+        aircraft.AudioLoopProp = Source(owner, PropellerLoopName, PropellerLoop, loop: true);
+        aircraft.myAudioWind = Source(owner, WindName, Wind, loop: true);
+        aircraft.myAudioWater = Source(owner, WaterName, Water, loop: true);
+        aircraft.myAudioWheel = Source(owner, WheelName, Wheel, loop: true);
+        aircraft.myAudioBrake = Source(owner, BrakeName, Brake, loop: false);
+        aircraft.myAudioGear = Source(owner, GearName, Gear, loop: false);
+        aircraft.myAudioGrounding = Source(owner, TouchDownName, TouchDown, loop: false);
+        if (breakUp != null) breakUp.CrashSound = Source(owner, CrashName, Crash, loop: false);
+    }
+
+    private static AudioSource Source(GameObject owner, string name, Func<AudioClip> recipe, bool loop)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.Clip = Resources.Load<AudioClip>(name) ?? recipe();
+        source.Loop = loop;
+        source.SpatialBlend = 1f;
+        source.MinDistance = 15f;
+        source.MaxDistance = 800f;
+        return source;
     }
 
     /// <summary>

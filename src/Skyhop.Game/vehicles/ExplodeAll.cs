@@ -15,6 +15,9 @@ public class ExplodeAll : Behaviour
     public GameObject? LittleExplosionEffect;
     public AircraftPhysics? myAicraft;
 
+    /// <summary>The bang of the break-up, heard in both kinds of crash.</summary>
+    public AudioSource? CrashSound;
+
     protected override void Awake()
     {
         myAicraft = Transform.Parent?.GameObject.GetComponent<AircraftPhysics>() ?? GetComponent<AircraftPhysics>();
@@ -40,6 +43,7 @@ public class ExplodeAll : Behaviour
             aircraft.StopAll();
         }
 
+        CrashSound?.Play();
         if (Force > ViolentForce)
         {
             BigExplosionEffect?.SetActive(true);

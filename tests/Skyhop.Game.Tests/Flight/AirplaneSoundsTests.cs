@@ -40,4 +40,20 @@ public class AirplaneSoundsTests
             Assert.True(seam <= typical, $"{name} clicks at its seam: {seam} against steps up to {typical}");
         }
     }
+
+    [Fact]
+    public void AnAirplaneIsEquippedWithEverySoundItPlays()
+    {
+        _ = new Runtime();
+        GameContent.Register();
+        var root = new GameObject("Airplane");
+        var aircraft = root.AddComponent<Skyhop.Game.AircraftPhysics>();
+        var breakUp = root.AddComponent<Skyhop.Game.ExplodeAll>();
+        AirplaneSounds.Equip(aircraft, breakUp);
+        AudioSource?[] loops = [aircraft.AudioLoopProp, aircraft.myAudioWind, aircraft.myAudioWater, aircraft.myAudioWheel];
+        AudioSource?[] once = [aircraft.AudioStartProp, aircraft.myAudioBrake, aircraft.myAudioGear, aircraft.myAudioGrounding, breakUp.CrashSound];
+        Assert.All(loops, s => Assert.True(s is { Loop: true, Clip: not null }));
+        Assert.All(once, s => Assert.True(s is { Loop: false, Clip: not null }));
+        Assert.Equal(9, root.GetComponents<AudioSource>().Select(s => s.Clip!.Name).Distinct().Count());
+    }
 }

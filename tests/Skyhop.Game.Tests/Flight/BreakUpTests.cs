@@ -30,6 +30,8 @@ public class BreakUpTests : GameFixture
         little = Part(root, "small bang");
         explode.BigExplosionEffect = big;
         explode.LittleExplosionEffect = little;
+        explode.CrashSound = root.AddComponent<AudioSource>();
+        explode.CrashSound.Clip = new AudioClip("crash", new float[8000], 1, 8000);
         root.SetActive(true);
         Host.Run(1);
     }
@@ -55,6 +57,7 @@ public class BreakUpTests : GameFixture
         explode.Explode(1f);
         Host.Run(1);
         Assert.True(big.ActiveSelf);
+        Assert.True(explode.CrashSound!.IsPlaying);
         Assert.All(explode.MainObject, m => Assert.True(m == null));
         Assert.All(explode.DetachDetailObject, p =>
         {

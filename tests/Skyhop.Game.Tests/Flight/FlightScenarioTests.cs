@@ -211,3 +211,83 @@ public class FlightScenarioTests : GameFixture
         Assert.Equal(crashed ? CrashText : null, a.LossText);
     }
 }
+
+/// <summary>Turns and wing levelling of both flight models, in the air over the runway.</summary>
+public class FlightHandlingTests : GameFixture
+{
+    private TestAirplane Flying(bool easy, bool levelling = true)
+    {
+        var runway = TestAirplane.BuildSurface(water: false);
+        var plane = TestAirplane.Build(runway, new Vector3(0f, 300f, -1500f), a =>
+        {
+            a.StatusInit = StatusEnum.Fly;
+            a.EasyPitch = easy;
+            a.EasyRoll = levelling;
+        });
+        plane.Body.Velocity = new Vector3(0f, 0f, 26f);
+        Host.Run(50);
+        return plane;
+    }
+
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(true, -1f)]
+    [InlineData(false, 1f)]
+    [InlineData(false, -1f)]
+    public void RollingBanksAndTurnsTheSameWay(bool easy, float roll)
+    {
+        // The hard model keeps the bank it was given once the wings are not levelled.
+        var plane = Flying(easy, levelling: false);
+        var a = plane.Aircraft;
+        float heading = plane.Body.Transform.EulerAngles.Y;
+        for (int i = 0; i < 200; i++)
+        {
+            a.Thrust = 1f;
+            a.Roll = easy ? roll : (i < 25 ? roll : 0f);
+            Host.Run(1);
+        }
+        var euler = plane.Body.Transform.EulerAngles;
+        float bank = FlightRules.Bank180(euler.Z);
+        float turned = Maths.DeltaAngle(heading, euler.Y);
+        // A right roll puts the right wing down (negative bank) and turns the nose right (heading grows).
+        Assert.True(MathF.Sign(bank) == -MathF.Sign(roll), $"bank {bank}");
+        Assert.True(MathF.Sign(turned) == MathF.Sign(roll) && MathF.Abs(turned) > 10f, $"turned {turned}");
+        Assert.False(a.IsCrashed);
+    }
+
+    [Fact]
+    public void TheHardModelLevelsTheWingsWhenTheStickIsCentred()
+    {
+        var plane = Flying(easy: false);
+        var a = plane.Aircraft;
+        for (int i = 0; i < 30; i++) { a.Thrust = 1f; a.Roll = 1f; Host.Run(1); }
+        Assert.True(MathF.Abs(FlightRules.Bank180(plane.Body.Transform.EulerAngles.Z)) > 15f);
+        for (int i = 0; i < 400; i++) { a.Thrust = 1f; a.Roll = 0f; Host.Run(1); }
+        Assert.InRange(FlightRules.Bank180(plane.Body.Transform.EulerAngles.Z), -2f, 2f);
+    }
+
+    [Fact]
+    public void AReleasedAirplaneParksAndSwitchesOffAfterTheDelay()
+    {
+        var plane = Flying(easy: true);
+        var a = plane.Aircraft;
+        a.InputChangeControl(false);
+        Assert.True(plane.Body.IsKinematic);
+        Assert.True(a.AutoHandBrake);
+        Assert.False(plane.Engine.EngineOn);
+        Host.Run(70);
+        Assert.True(a.Enabled);
+        Host.Run(10);
+        Assert.False(a.Enabled);
+        Assert.False(plane.Engine.Enabled);
+
+        // Taking control again wakes everything, and a pending switch-off is forgotten.
+        a.InputChangeControl(false);
+        Host.Run(10);
+        a.InputChangeControl(true);
+        Host.Run(100);
+        Assert.True(a.Enabled);
+        Assert.False(plane.Body.IsKinematic);
+        Assert.True(plane.Engine.EngineOn);
+    }
+}
