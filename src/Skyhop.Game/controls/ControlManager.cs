@@ -5,4 +5,47 @@ namespace Skyhop.Game;
 /// <summary>Switches the control modes between airplane, car, pilot and ragdoll and maps the inputs onto the controlled body.</summary>
 public partial class ControlManager : Behaviour
 {
+    protected internal override void Awake()
+    {
+        Config.MyControl = this;
+        if (!Config.muteAll) AudioListener.Pause = false;
+    }
+
+    protected internal override void Start()
+    {
+        inClavier = GameObject.GetComponent<InputClavier>();
+        inClavier?.StartMe();
+        SetLeftMode();
+        SetPad();
+        Config.Step = PlayStep.Ready;
+    }
+
+    protected internal override void Update()
+    {
+        inClavier?.UpdateMe();
+        if (Input.BackPressed) OnBack();
+    }
+
+    private static void OnBack()
+    {
+        switch (Config.Step)
+        {
+            // The mission loading dialog, the low-frame-rate dialog, the shop and the vehicle selection
+            // take the back key as their own close; they close themselves, and the game does not pause.
+            case PlayStep.MissionLoading or PlayStep.LowFrameRateDialog or PlayStep.Shop or PlayStep.VehicleSelection:
+                break;
+            default:
+                GamePause.Toggle();
+                break;
+        }
+    }
+
+    protected internal override void OnApplicationPause(bool paused)
+    {
+        if (paused && Config.Step is not (PlayStep.Paused or PlayStep.LowFrameRateDialog or PlayStep.Shop))
+            GamePause.Toggle();
+        else if (Config.Step == PlayStep.Paused)
+            // Coming back with the pause dialog open keeps the game silent.
+            AudioListener.Pause = true;
+    }
 }
