@@ -10,9 +10,9 @@ namespace Skyhop.Game;
 /// </summary>
 public partial class CameraMove : Behaviour, IFollowingCamera
 {
-    public GameObject? FollowedObject => target;
+    GameObject? IFollowingCamera.FollowedObject => target;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Config.MyCamera = this;
         thisCam = GameObject.GetComponent<Camera>();
@@ -114,7 +114,7 @@ public partial class CameraMove : Behaviour, IFollowingCamera
 
     public void ChangeCameraMinAngle(Vector2 d) => minAngle = d;
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (Config.Step == PlayStep.Lost)
         {
@@ -124,7 +124,7 @@ public partial class CameraMove : Behaviour, IFollowingCamera
         if (currentCameraPosition == 0 && target != null) ChaseStep(Time.FixedDeltaTime);
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (Config.Step == PlayStep.Lost)
         {

@@ -6,7 +6,7 @@ namespace Skyhop.Game;
 /// <summary>Keeps its object just in front of the game camera's lens, under the centre of the screen.</summary>
 public class FollowCamTarget : Behaviour
 {
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var camera = Config.MyCamera?.thisCam;
         if (camera == null) return;

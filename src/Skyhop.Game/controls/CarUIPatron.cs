@@ -17,7 +17,7 @@ public class CarUIPatron : Behaviour
     public RectTransform? RightTurn;
     public RectTransform? RightBrake;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         foreach (var template in new[] { LeftGaz, LeftTurn, LeftBrake, RightGaz, RightTurn, RightBrake })
             template?.GameObject.SetActive(false);

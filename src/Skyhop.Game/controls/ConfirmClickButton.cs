@@ -12,9 +12,9 @@ public class ConfirmClickButton : Behaviour
     /// <summary>The box is open.</summary>
     public bool isClicking;
 
-    protected internal override void Awake() => Reset();
+    protected override void Awake() => Reset();
 
-    protected internal override void OnDisable() => Reset();
+    protected override void OnDisable() => Reset();
 
     /// <summary>Bound to the button's click: opens the box.</summary>
     public void OnClick()
@@ -28,7 +28,7 @@ public class ConfirmClickButton : Behaviour
 
     public void OnNo() => Reset();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!isClicking || !Input.PointerPressed) return;
         var selected = EventSystem.Current.SelectedGameObject;

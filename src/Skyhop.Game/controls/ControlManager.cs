@@ -5,13 +5,13 @@ namespace Skyhop.Game;
 /// <summary>Switches the control modes between airplane, car, pilot and ragdoll and maps the inputs onto the controlled body.</summary>
 public partial class ControlManager : Behaviour
 {
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Config.MyControl = this;
         if (!Config.muteAll) AudioListener.Pause = false;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         inClavier = GameObject.GetComponent<InputClavier>();
         inClavier?.StartMe();
@@ -20,7 +20,7 @@ public partial class ControlManager : Behaviour
         Config.Step = PlayStep.Ready;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         inClavier?.UpdateMe();
         if (Input.BackPressed) OnBack();
@@ -40,7 +40,7 @@ public partial class ControlManager : Behaviour
         }
     }
 
-    protected internal override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         if (paused && Config.Step is not (PlayStep.Paused or PlayStep.LowFrameRateDialog or PlayStep.Shop))
             GamePause.Toggle();

@@ -16,7 +16,7 @@ public partial class ControlSettings
     /// <summary>The pilot's speed limit while turning: full speed straight ahead, a little slower in a full turn.</summary>
     public ResponseCurve SPEED_ATTENUATION_TURN = ResponseCurve.Linear(0f, 1f, 1f, 0.7f);
 
-    protected internal override void Awake() => Config.MyControlSetting = this;
+    protected override void Awake() => Config.MyControlSetting = this;
 
     /// <summary>A curve applied to the magnitude of <paramref name="force"/>, keeping its sign.</summary>
     public static float Signed(ResponseCurve curve, float force)

@@ -19,9 +19,9 @@ public class CtrlCenterPad : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     public Vector2 position;
     public int status;
 
-    protected internal override void Start() => Reset();
+    protected override void Start() => Reset();
 
-    protected internal override void OnDisable() => Reset();
+    protected override void OnDisable() => Reset();
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 

@@ -20,9 +20,9 @@ public class CtrlPadCarX : Behaviour, IPointerDownHandler, IDragHandler, IPointe
     public RectTransform? ZeroArea;
     public float zeroPosition;
 
-    protected internal override void Start() => Reset();
+    protected override void Start() => Reset();
 
-    protected internal override void OnDisable() => Reset();
+    protected override void OnDisable() => Reset();
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
@@ -52,7 +52,7 @@ public class CtrlPadCarX : Behaviour, IPointerDownHandler, IDragHandler, IPointe
         targetPosition = 0f;
     }
 
-    protected internal override void Update() => position = Step(position, targetPosition, status, Time.DeltaTime);
+    protected override void Update() => position = Step(position, targetPosition, status, Time.DeltaTime);
 
     /// <summary>One frame of the steering value.</summary>
     public static float Step(float position, float target, int status, float dt)

@@ -12,9 +12,9 @@ public class CtrlPadCarY : Behaviour, IPointerDownHandler, IDragHandler, IPointe
     public RectTransform? ZeroArea;
     public float zeroPosition;
 
-    protected internal override void Start() => Reset();
+    protected override void Start() => Reset();
 
-    protected internal override void OnDisable() => Reset();
+    protected override void OnDisable() => Reset();
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 

@@ -24,7 +24,7 @@ public class CtrlPadXY : Behaviour, IPointerDownHandler, IDragHandler, IPointerU
     public Vector2 targetPad;
     public Vector2 targetPosition;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (SliderArea != null)
         {
@@ -36,7 +36,7 @@ public class CtrlPadXY : Behaviour, IPointerDownHandler, IDragHandler, IPointerU
         Reset();
     }
 
-    protected internal override void OnDisable() => Reset();
+    protected override void OnDisable() => Reset();
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
@@ -80,7 +80,7 @@ public class CtrlPadXY : Behaviour, IPointerDownHandler, IDragHandler, IPointerU
         targetPosition = Vector2.Zero;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (MathF.Abs(position.X - targetPosition.X) + MathF.Abs(position.Y - targetPosition.Y) <= 0.0001f) return;
         float t = Maths.Clamp01(Time.DeltaTime * SpeedPadTarget);

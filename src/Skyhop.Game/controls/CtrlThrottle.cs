@@ -25,7 +25,7 @@ public class CtrlThrottle : Behaviour, IPointerDownHandler, IDragHandler, IPoint
     public float negativeSizeY;
     public float targetPadY;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (SliderArea != null && ZeroArea != null)
         {
@@ -40,7 +40,7 @@ public class CtrlThrottle : Behaviour, IPointerDownHandler, IDragHandler, IPoint
         status = 0;
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         // The pause and low-frame-rate dialogs hide the controls; the setting must survive them.
         if (Config.Step is PlayStep.Paused or PlayStep.LowFrameRateDialog) return;
@@ -85,7 +85,7 @@ public class CtrlThrottle : Behaviour, IPointerDownHandler, IDragHandler, IPoint
         targetPadY = zeroPositionY;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (positionY < 0f && status == 0)
         {

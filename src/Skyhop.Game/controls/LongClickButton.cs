@@ -16,9 +16,9 @@ public class LongClickButton : Behaviour, IPointerDownHandler, IPointerUpHandler
     public GameObject? fillGo;
     public Image? fillImage;
 
-    protected internal override void Awake() => Reset();
+    protected override void Awake() => Reset();
 
-    protected internal override void OnDisable() => Reset();
+    protected override void OnDisable() => Reset();
 
     public void OnPointerDown(PointerEventData eventData)
     {
@@ -32,7 +32,7 @@ public class LongClickButton : Behaviour, IPointerDownHandler, IPointerUpHandler
         Reset();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!pointerDown) return;
         pointerDownTimer += Time.DeltaTime;
