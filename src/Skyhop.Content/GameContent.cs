@@ -18,5 +18,6 @@ public static class GameContent
         SceneRegistry.Register(SceneNames.Showcase, ShowcaseScene.Build);
         HangarScene.Register();
         CharacterResources.Register();
+        SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
     }
 }

@@ -44,7 +44,9 @@ public static class ShowcaseScene
 
         Solid("Left marker", Primitives.Box(new Vector3(2f, 4f, 2f)), new Material(ShaderKind.Lit, LeftMarkerColor), new Vector3(-6f, 2f, 4f));
         Solid("Right marker", Primitives.Sphere(1.2f), new Material(ShaderKind.Lit, RightMarkerColor), new Vector3(6f, 1.2f, 4f));
-        Solid("Hangar", Primitives.Box(new Vector3(10f, 5f, 8f)), new Material(ShaderKind.Lit, new Color(0.75f, 0.76f, 0.8f)), new Vector3(-4f, 2.5f, 40f));
+        // On dry ground beyond the water, with a dark door so that it reads as a building and not as a panel.
+        Solid("Hangar", Primitives.Box(new Vector3(10f, 4.5f, 8f)), new Material(ShaderKind.Lit, new Color(0.75f, 0.76f, 0.8f)), new Vector3(-4f, 2.25f, 52f));
+        Solid("Hangar door", Primitives.Box(new Vector3(6f, 3.5f, 0.1f)), new Material(ShaderKind.Lit, new Color(0.25f, 0.27f, 0.3f)), new Vector3(-4f, 1.75f, 47.95f));
         Solid("Glass", Primitives.Box(new Vector3(2.5f, 2.5f, 2.5f)), new Material(ShaderKind.Transparent, new Color(0.6f, 0.85f, 1f, 0.35f)), new Vector3(1.5f, 1.25f, 2f));
         Solid("Lamp", Primitives.Sphere(0.3f), new Material(ShaderKind.Unlit, new Color(1f, 0.6f, 0.2f)), new Vector3(-2f, 0.6f, 0f));
 
@@ -101,39 +103,42 @@ public static class ShowcaseScene
         spotLight.Intensity = 3f;
         spotLight.Range = 20f;
         spotLight.SpotAngle = 40f;
-        spot.Transform.Position = new Vector3(-4f, 8f, 30f);
-        spot.Transform.LookAt(new Vector3(-4f, 0f, 34f));
+        spot.Transform.Position = new Vector3(-4f, 8f, 40f);
+        spot.Transform.LookAt(new Vector3(-4f, 0f, 45f));
     }
 
     private static void Effects()
     {
         var beacon = new GameObject("Beacon");
-        beacon.Transform.Position = new Vector3(-4f, 6f, 40f);
+        beacon.Transform.Position = new Vector3(-4f, 5f, 50f);
         var flare = beacon.AddComponent<LensFlare>();
         flare.Color = new Color(1f, 0.25f, 0.15f);
         flare.Brightness = 1.2f;
 
         var fire = new GameObject("Fire");
-        fire.Transform.Position = new Vector3(4f, 0.2f, 14f);
+        fire.Transform.Position = new Vector3(9f, 0.2f, -4f);
         fire.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
+        // Blended, not added: added flames take the colour of what lies behind them (white over the water,
+        // yellow-green over the grass), blended ones stay orange over anything.
         var flames = fire.AddComponent<ParticleSystem>();
-        flames.Emission.RateOverTimeMin = 60f;
-        flames.Emission.RateOverTimeMax = 80f;
+        flames.Material = new Material(ShaderKind.Transparent, Color.White);
+        flames.Emission.RateOverTimeMin = 35f;
+        flames.Emission.RateOverTimeMax = 45f;
         flames.Main.StartLifetime = 0.8f;
         flames.Main.StartSpeedMin = 1.5f;
         flames.Main.StartSpeedMax = 3f;
-        flames.Main.StartSizeMin = 0.6f;
-        flames.Main.StartSizeMax = 1.1f;
-        flames.Main.StartColorMin = new Color(1f, 0.45f, 0.1f, 0.9f);
-        flames.Main.StartColorMax = new Color(1f, 0.8f, 0.3f, 0.9f);
-        flames.Main.EndColorFactor = new Color(1f, 0.3f, 0.2f, 0f);
+        flames.Main.StartSizeMin = 0.5f;
+        flames.Main.StartSizeMax = 0.9f;
+        flames.Main.StartColorMin = new Color(1f, 0.35f, 0.05f, 0.55f);
+        flames.Main.StartColorMax = new Color(1f, 0.65f, 0.15f, 0.7f);
+        flames.Main.EndColorFactor = new Color(0.9f, 0.3f, 0.2f, 0f);
         flames.Main.EndSizeFactor = 0.4f;
         flames.Main.SimulationSpace = SimulationSpace.World;
         flames.Shape.Radius = 0.5f;
         flames.Shape.ConeAngle = 15f;
 
         var smoke = new GameObject("Smoke");
-        smoke.Transform.Position = new Vector3(4f, 1.5f, 14f);
+        smoke.Transform.Position = new Vector3(9f, 1.5f, -4f);
         smoke.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
         var puffs = smoke.AddComponent<ParticleSystem>();
         puffs.Material = new Material(ShaderKind.Transparent, new Color(0.35f, 0.35f, 0.38f));
