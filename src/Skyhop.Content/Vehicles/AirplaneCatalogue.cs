@@ -42,7 +42,7 @@ public static class AirplaneCatalogue
             }, Livery.Of(0xF7F7F7, 0x0A3A7A, 0xC8CCD2, 0x0A3A7A, 0xD5D8DC), 42f, Unlock.Coins(30000), mass: 180000f),
             Plane(AircraftEnum.CanadairWater, "加拿大 CL-215 水上灭火机", canadair, Livery.Of(0xF2C200, 0xD7261E, 0xD7261E, 0xD7261E, 0xF2C200), 29f, Unlock.Adverts(3),
                 mass: 17000f, water: true),
-            Plane(AircraftEnum.Pipper, "派珀 J-3 幼兽", cub, Livery.Of(0xF7C600, 0x111111, 0xF7C600, 0xF7C600, 0xF7C600), 22f, Unlock.PreUnlocked, mass: 550f),
+            Plane(AircraftEnum.Pipper, "派珀 J-3 幼兽", cub, Livery.Of(0xF7C600, 0x111111, 0xF7C600, 0xF7C600, 0xF7C600), 24f, Unlock.PreUnlocked, mass: 550f),
             Fighter(AircraftEnum.Aero, "航空 L-39 教练机", new AirplaneShape
             {
                 Length = 12.1f, WingSpan = 9.5f, FuselageWidth = 1.3f, FuselageHeight = 1.6f, Wing = WingMount.Low, WingRootChord = 2.8f, WingTipChord = 1.4f,
@@ -68,7 +68,7 @@ public static class AirplaneCatalogue
                 GearHeight = 1.6f, WingStation = 0.56f,
             }, Livery.Of(0xB8B8A8, 0xC1272D, 0xC4C4B4, 0xB8B8A8, 0xB8B8A8), 34f, Unlock.Days(5), mass: 2800f, water: true),
             Plane(AircraftEnum.PipperWater, "派珀 幼兽 水上飞机", cub with { Water = WaterGear.TwinFloats, Gear = GearLayout.Tricycle, GearHeight = 1.55f },
-                Livery.Of(0xF7C600, 0x1B3A6B, 0xF7C600, 0x1B3A6B, 0xF7C600), 23f, Unlock.Adverts(2), mass: 650f, water: true),
+                Livery.Of(0xF7C600, 0x1B3A6B, 0xF7C600, 0x1B3A6B, 0xF7C600), 24f, Unlock.Adverts(2), mass: 650f, water: true),
             Airliner(AircraftEnum.A380, "空客 A380", new AirplaneShape
             {
                 Length = 64f, WingSpan = 68f, FuselageWidth = 6.6f, FuselageHeight = 8.2f, WingRootChord = 15f, WingTipChord = 3.2f, WingSweep = 33f,
@@ -129,7 +129,7 @@ public static class AirplaneCatalogue
 
     /// <summary>Heavy airliners: slower attitude changes, gentler banks, wider nose-wheel steering.</summary>
     private static AirplaneRecord Airliner(AircraftEnum id, string name, AirplaneShape shape, Livery livery, float maxSpeed, Unlock unlock, float mass)
-        => new(id, name, shape with { Cockpit = CockpitStyle.Airliner, RetractableGear = true }, livery, BaseTuning(shape with { RetractableGear = true }, maxSpeed, mass, false) with
+        => new(id, name, shape with { Cockpit = CockpitStyle.Airliner, RetractableGear = true, Wing = WingMount.Low }, livery, BaseTuning(shape with { RetractableGear = true }, maxSpeed, mass, false) with
         {
             PITCH_EZ_MAX = 18f,
             PITCH_EZ_ATT = 0.55f,

@@ -10,7 +10,8 @@ public sealed record AirplaneRecord(Config.AircraftEnum Id, string Name, Airplan
     /// <summary>The enum member's name, also the name of the built model's root object.</summary>
     public string Key => Id.ToString();
 
-    public bool IsSeaplane => Shape.IsSeaplane;
+    /// <summary>Lands on water only (floats or a hull without wheels); offered at water spawn points.</summary>
+    public bool IsSeaplane => Tuning.hasWaterLanding;
 
     /// <summary>The chase view's aim point (first), then the cockpit and the outside views.</summary>
     public IReadOnlyList<CameraView> CameraViews { get; init; } = AirplaneCameraViews.For(Shape);
