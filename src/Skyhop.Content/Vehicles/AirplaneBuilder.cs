@@ -55,8 +55,9 @@ public static partial class AirplaneBuilder
         var fin = Fin(s);
         VehicleBodies.AddBox(model, "TailCollider", new Vector3(0f, fin.Root.Y + fin.Height / 2f, fin.Root.Z - fin.Sweep / 2f),
             new Vector3(AirplaneGeometry.StabSpan(s) * 0.9f, fin.Height, fin.RootChord));
+        // The floats ride on their probe wheels: their solid box stays clear of the water, which sinks an airplane it touches.
         if (s.Water != WaterGear.None && s.Water != WaterGear.Hull)
-            VehicleBodies.AddBox(model, "FloatCollider", new Vector3(0f, AirplaneGeometry.FuselageBottom(s) * 0.3f, AirplaneGeometry.WingZ(s) + s.Length * 0.06f),
+            VehicleBodies.AddBox(model, "FloatCollider", new Vector3(0f, AirplaneGeometry.FuselageBottom(s) * 0.55f, AirplaneGeometry.WingZ(s) + s.Length * 0.06f),
                 new Vector3(s.Water == WaterGear.TwinFloats ? s.WingSpan * 0.3f : 1f, AirplaneGeometry.FuselageBottom(s) * 0.5f, s.Length * 0.8f));
 
         float r = s.Water is WaterGear.TwinFloats or WaterGear.CentralFloat || (s.Water == WaterGear.Hull && !s.RetractableGear) ? 0.3f : AirplaneGeometry.WheelRadius(s);

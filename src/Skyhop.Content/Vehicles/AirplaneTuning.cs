@@ -40,7 +40,8 @@ public sealed record AirplaneTuning
     public float ROLL_EZ_ATT { get; init; } = 0.8f;
     public float ROLL_HD_SPEED { get; init; } = 1.3f;
     public float ROLL_HD_GOAL_ACC { get; init; } = 0.3f;
-    public float TURN_EZ_FORCE { get; init; } = 1200f;
+    // An angular acceleration in rad/s²: with the airplane's angular drag of 2 a full roll input turns about 30 degrees a second.
+    public float TURN_EZ_FORCE { get; init; } = 1f;
     public float TURN_DECROCHE { get; init; } = 6f;
     public float TURN_HD_SPEED { get; init; } = 0.5f;
     public float TURN_HD_FORCE_DECROCHE { get; init; } = 0.5f;

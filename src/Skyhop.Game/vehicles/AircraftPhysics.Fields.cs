@@ -98,6 +98,7 @@ public partial class AircraftPhysics
     public Transform? TrailerEffect;
     public Transform? TrailerAutonome;
     public WaterSplash? WatterSplash;
+    public Animator? AnimGear;
     public Transform? WaterEffect;
     public Transform? ModeleRollL;
     public Transform? ModeleRollR;

@@ -5,6 +5,7 @@ namespace Skyhop.Game;
 public partial class AircraftPhysics
 {
     private const float GearUpCrashDelay = 1.5f;
+    private const string GearState = "GearOn";
     private Action? crashGearOffOnGround;
 
     /// <summary>Lowers (true) or raises the landing gear; raised on the ground it breaks the airplane after 1.5 s unless lowered again.</summary>
@@ -23,10 +24,20 @@ public partial class AircraftPhysics
         {
             CancelInvoke(crashGearOffOnGround);
             if (FrontWheel != null) FrontWheel.Enabled = true;
+            if (AnimGear != null && AnimGear.HasState(GearState))
+            {
+                AnimGear.SetFloat("SpeedGear", 1f);
+                AnimGear.Play(GearState, MathF.Max(0f, AnimGear.GetCurrentStateInfo().NormalizedTime));
+            }
         }
         else
         {
             if (FrontWheel != null) FrontWheel.Enabled = false;
+            if (AnimGear != null && AnimGear.HasState(GearState))
+            {
+                AnimGear.SetFloat("SpeedGear", -1f);
+                AnimGear.Play(GearState, MathF.Min(1f, AnimGear.GetCurrentStateInfo().NormalizedTime));
+            }
             if (Status == StatusEnum.Ground) Invoke(crashGearOffOnGround, GearUpCrashDelay);
         }
     }

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Skyhop.Content;
+using Skyhop.Engine;
+using Skyhop.Game;
+using static Skyhop.Game.AircraftPhysics;
+
+namespace Skyhop.Game.Tests.Flight;
+
+/// <summary>The catalogue's airplanes, built and fitted with their flight components, flown from a runway or a lake.</summary>
+public class RealAirplaneTests : GameFixture
+{
+    private AircraftPhysics Ready(Config.AircraftEnum id, bool lake)
+    {
+        GameContent.Register();
+        TestAirplane.BuildSurface(lake);
+        var a = AirplaneFlight.Build(id);
+        a.Transform.Position = new Vector3(0f, 0.5f + a.SpawnYOffset, -1500f);
+        Config.MyAircraft = a;
+        Config.Step = PlayStep.InPlay;
+        Config.PlayerControl = Config.PlayerControlEnum.Airplane;
+        a.InputChangeControl(true);
+        Host.Run(50);
+        return a;
+    }
+
+    [Theory]
+    [InlineData(Config.AircraftEnum.Cesna, false)]
+    [InlineData(Config.AircraftEnum.B777, false)]
+    [InlineData(Config.AircraftEnum.F14, false)]
+    [InlineData(Config.AircraftEnum.CesnaWater, true)]
+    public void TakesOffAndClimbs(Config.AircraftEnum id, bool lake)
+    {
+        var a = Ready(id, lake);
+        Assert.Equal(lake ? StatusEnum.Water : StatusEnum.Ground, a.Status);
+        Assert.True(a.MyEngine!.EngineOn, "the engine runs when control starts on the ground");
+        bool flew = Host.RunUntil(() =>
+        {
+            a.Thrust = 1f;
+            a.AutoHandBrake = false;
+            a.Pitch = a.vitesseSpeed > a.GROUND_TAKEOFF_SPEED ? -0.7f : 0f;
+            return a.Status == StatusEnum.Fly || a.IsCrashed;
+        }, 60 * 50);
+        Assert.True(flew && !a.IsCrashed, $"{id} did not take off: {a.vitesseSpeed} m/s, {a.LossText}");
+        float height = a.Transform.Position.Y;
+        Host.Run(250, (_, _) => { a.Thrust = 1f; a.Pitch = -0.4f; });
+        Assert.False(a.IsCrashed);
+        Assert.True(a.Transform.Position.Y > height + 10f, $"{id} climbed from {height} to {a.Transform.Position.Y}");
+        Assert.True(a.fastProp || a.ModeleHeliceFast == null, "a running engine shows the blurred propeller discs");
+    }
+
+    [Fact]
+    public void TheGearAnimationFollowsTheGearSwitch()
+    {
+        var a = Ready(Config.AircraftEnum.B777, lake: false);
+        var animator = a.AnimGear!;
+        Assert.NotNull(animator);
+        Host.RunUntil(() =>
+        {
+            a.Thrust = 1f;
+            a.AutoHandBrake = false;
+            a.Pitch = a.vitesseSpeed > a.GROUND_TAKEOFF_SPEED ? -0.7f : 0f;
+            return a.Status == StatusEnum.Fly;
+        }, 60 * 50);
+        Host.Run(100, (_, _) => { a.Thrust = 1f; a.Pitch = -0.4f; });
+        a.GearOnOff(false);
+        Assert.Equal(-1f, animator.GetFloat("SpeedGear"));
+        Assert.True(a.myAudioGear!.IsPlaying);
+        Host.Run(150, (_, _) => a.Thrust = 1f);
+        float up = animator.GetCurrentStateInfo().NormalizedTime;
+        Assert.True(up < 0.05f, $"gear still at {up}");
+        a.GearOnOff(true);
+        Host.Run(150, (_, _) => a.Thrust = 1f);
+        Assert.True(animator.GetCurrentStateInfo().NormalizedTime > 0.95f);
+        Assert.False(a.IsCrashed);
+    }
+}
