@@ -8,6 +8,7 @@ internal static class BenchmarkRunner
         ["audio-mixer"] = AudioMixerBenchmark.Run,
         ["flight"] = FlightBenchmark.Run,
         ["physics-step"] = PhysicsStepBenchmark.Run,
+        ["render"] = RenderBenchmark.Run,
     };
 
     public static int Run(string[] args)
