@@ -19,6 +19,7 @@ internal sealed record Options
     public string? DumpStatePath { get; init; }
     public int? Seed { get; init; }
     public Content.CameraPose? CameraAt { get; init; }
+    public Game.Config.AircraftEnum? StartAircraft { get; init; }
 }
 
 /// <summary>Reads the command line; a fault is reported as one line naming the option.</summary>
@@ -32,6 +33,7 @@ internal static class CommandLine
           --headless           run without a window
           --screenshot FILE    write the last frame (of --frames N, default 30) to FILE as a PNG, then exit
           --scene NAME         start in the scene NAME (default: Menu)
+          --start-aircraft ID  with --scene FreeFlight: start at the City runway in the airplane ID (Cesna, B600, ...)
           --size WxH           open the window at W x H pixels, also for --screenshot (default: 1280x720;
                                --window WxH is the same)
           --input-script FILE  with --headless: play the inputs of FILE (see docs/input-scripts.md)
@@ -68,6 +70,14 @@ internal static class CommandLine
                         string text = Value(args, ref i);
                         options = options with { CameraAt = Content.CameraPose.Parse(text, out string? error)
                             ?? throw new CommandLineException($"--camera-at takes x,y,z,yaw,pitch: {error}") };
+                        break;
+                    }
+                case "--start-aircraft":
+                    {
+                        string text = Value(args, ref i);
+                        if (!Enum.TryParse(text, ignoreCase: false, out Game.Config.AircraftEnum id) || !Enum.IsDefined(id) || int.TryParse(text, out _))
+                            throw new CommandLineException($"--start-aircraft takes an airplane name ({string.Join(", ", Enum.GetNames<Game.Config.AircraftEnum>())}), not \"{text}\"");
+                        options = options with { StartAircraft = id };
                         break;
                     }
                 case "--scene":
@@ -116,6 +126,8 @@ internal static class CommandLine
         }
         if (options.Headless && options.ScreenshotPath != null)
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
+        if (options.StartAircraft != null && options.Scene != "FreeFlight")
+            throw new CommandLineException("--start-aircraft needs --scene FreeFlight");
         if (options.InputScriptPath != null && !options.Headless)
             throw new CommandLineException("--input-script plays in the headless host; add --headless");
         if (options.RecordPath != null && options.Headless)

@@ -14,6 +14,7 @@ internal static class StartupSequence
         ConfigLoader.LoadStoredValues();
         Content.GameContent.Register();
         if (options.CameraAt is Content.CameraPose pose) Content.FreeFlightScene.CameraStart = pose;
+        Content.FreeFlightStart.Aircraft = options.StartAircraft;
     }
 
     /// <summary>Applies the loaded settings that belong to the engine, once the host has created its runtime.</summary>

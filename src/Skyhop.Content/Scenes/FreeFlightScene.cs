@@ -17,6 +17,11 @@ public static class FreeFlightScene
     public static void Build(Scene scene)
     {
         WorldScene.Built world = WorldScene.Build(WorldLayout.Default);
+        if (FreeFlightStart.Aircraft is { } aircraft)
+        {
+            FreeFlightStart.Build(WorldLayout.Default, aircraft);
+            return;
+        }
 
         var go = new GameObject("Developer Camera") { Tag = Camera.MainCameraTag };
         var camera = go.AddComponent<Camera>();

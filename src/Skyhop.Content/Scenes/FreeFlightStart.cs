@@ -1,0 +1,86 @@
+using System.Numerics;
+using Skyhop.Engine;
+using Skyhop.Game;
+
+namespace Skyhop.Content;
+
+/// <summary>
+/// A developer start of the play scene: the chosen airplane waits at the start of the City airport's main
+/// runway under the player's control, with the game camera and the on-screen controls. It stands in for the
+/// pilot's walk to the airplane until the map director places the pilot.
+/// </summary>
+public static class FreeFlightStart
+{
+    /// <summary>The airplane to start in; null starts with the developer's free-fly camera.</summary>
+    public static Config.AircraftEnum? Aircraft { get; set; }
+
+    /// <summary>Metres from the runway threshold to the airplane, so the tail clears the runway's end.</summary>
+    public const float FromThreshold = 40f;
+
+    /// <summary>Height above the runway the airplane is let down from onto its wheels.</summary>
+    public const float DropHeight = 0.3f;
+
+    public static AircraftPhysics Build(WorldLayout world, Config.AircraftEnum id)
+    {
+        BuildCamera();
+        var control = BuildControls();
+
+        var record = AirplaneCatalogue.ById(id);
+        var model = AirplaneBuilder.Build(record);
+        model.Root.SetActive(false);
+        var aircraft = AirplaneFlight.Fit(model, record);
+        // The player starts the engine: it waits cold on the runway.
+        aircraft.InitEngineOn = false;
+
+        var runway = world.Airport(Config.AirportEnum.City).MainRunway;
+        var forward = Compass.Forward(runway.Heading);
+        var start = runway.FirstThreshold + new Vector3(forward.X, 0f, forward.Y) * FromThreshold;
+        model.Root.Transform.Position = start + Vector3.UnitY * (0.12f + record.Tuning.SpawnYOffset + DropHeight);
+        model.Root.Transform.Rotation = Maths.FromEuler(0f, runway.Heading, 0f);
+        model.Root.SetActive(true);
+
+        // The hand-over waits for the first frame, once every object of the scene has woken.
+        control.GameObject.AddComponent<TakeControl>().Aircraft = aircraft;
+        return aircraft;
+    }
+
+    private sealed class TakeControl : Behaviour
+    {
+        public AircraftPhysics? Aircraft;
+
+        protected override void Start()
+        {
+            var control = Config.MyControl;
+            if (control != null && Aircraft != null) control.ChangeControl(Config.PlayerControlEnum.Airplane, true, null, Aircraft);
+            Destroy(this);
+        }
+    }
+
+    private static void BuildCamera()
+    {
+        var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        QualityDistances.For(Config.Quality).ApplyTo(camera);
+        go.AddComponent<AudioListenerTarget>();
+        go.AddComponent<CameraMove>();
+    }
+
+    private static ControlManager BuildControls()
+    {
+        // The throttle keys move the on-screen lever; the axis keeps the controller's triggers only.
+        var thrust = AxisSettings.Defaults.First(a => a.Name == "Thrust");
+        Runtime.Current.GetSystem<InputAxes>().Define(thrust with { PositiveKeys = [], NegativeKeys = [] });
+
+        var go = new GameObject("Control");
+        go.SetActive(false);
+        go.AddComponent<ControlSettings>();
+        var manager = go.AddComponent<ControlManager>();
+        var router = go.AddComponent<InputClavier>();
+        go.AddComponent<PlayerMove>();
+        go.AddComponent<InputGyro>();
+        AirplaneControls.Build(manager, router);
+        go.SetActive(true);
+        return manager;
+    }
+}

@@ -1,0 +1,53 @@
+using Skyhop.Engine;
+
+namespace Skyhop.Content;
+
+/// <summary>Round pictures for the on-screen controls, drawn in code with soft edges.</summary>
+public static class ControlSprites
+{
+    private static Sprite? disc, ring, rounded;
+
+    /// <summary>A filled white disc; the image colour tints it.</summary>
+    public static Sprite Disc => disc ??= Make(64, (d, r) => Cover(r - d));
+
+    /// <summary>A white circle outline.</summary>
+    public static Sprite Ring => ring ??= Make(128, (d, r) => Cover(r - d) * Cover(d - (r - 5f)));
+
+    /// <summary>A white rectangle with rounded corners.</summary>
+    public static Sprite Rounded => rounded ??= MakeRounded(48, 14f);
+
+    private static float Cover(float inside) => Maths.Clamp01(inside + 0.5f);
+
+    private static Sprite Make(int size, Func<float, float, float> alpha)
+    {
+        var rgba = new byte[size * size * 4];
+        float c = (size - 1) / 2f, r = size / 2f - 1f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c));
+                Put(rgba, (y * size + x) * 4, alpha(d, r));
+            }
+        return Sprite.FromPixels(size, size, rgba);
+    }
+
+    private static Sprite MakeRounded(int size, float radius)
+    {
+        var rgba = new byte[size * size * 4];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                // Distance outside the inner rectangle whose corners are rounded by the radius.
+                float dx = MathF.Max(MathF.Max(radius - x - 0.5f, x + 0.5f - (size - radius)), 0f);
+                float dy = MathF.Max(MathF.Max(radius - y - 0.5f, y + 0.5f - (size - radius)), 0f);
+                Put(rgba, (y * size + x) * 4, Cover(radius - MathF.Sqrt(dx * dx + dy * dy)));
+            }
+        return Sprite.FromPixels(size, size, rgba);
+    }
+
+    private static void Put(byte[] rgba, int i, float alpha)
+    {
+        rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
+        rgba[i + 3] = (byte)MathF.Round(Maths.Clamp01(alpha) * 255f);
+    }
+}
