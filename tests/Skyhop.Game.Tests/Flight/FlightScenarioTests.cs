@@ -291,3 +291,38 @@ public class FlightHandlingTests : GameFixture
         Assert.True(plane.Engine.EngineOn);
     }
 }
+
+public class FlightDeterminismTests
+{
+    /// <summary>A scripted take-off and turning climb in a fresh runtime; returns where the airplane ends up.</summary>
+    private static (Vector3 Position, Vector3 Velocity, Quaternion Rotation) Fly()
+    {
+        var runtime = new Runtime { RethrowExceptions = true };
+        var host = new HeadlessHost(runtime, 1f / 60f);
+        Config.RestoreInitialValues();
+        RandomSource.Seed(42);
+        var plane = TestAirplane.Build(TestAirplane.BuildSurface(water: false), new Vector3(0f, 1.5f, -1500f));
+        var a = plane.Aircraft;
+        host.Run(60);
+        plane.Engine.OnClickStartEngine(true);
+        host.Run(150);
+        plane.Engine.OnClickStartEngine(false);
+        host.Run(1500, (frame, _) =>
+        {
+            a.Thrust = 1f;
+            a.AutoHandBrake = false;
+            a.Pitch = a.vitesseSpeed > a.GROUND_TAKEOFF_SPEED ? -0.6f : 0f;
+            a.Roll = a.Status == StatusEnum.Fly ? 0.4f * MathF.Sin(frame / 90f) : 0f;
+        });
+        Assert.Equal(StatusEnum.Fly, a.Status);
+        return (plane.Body.Position, plane.Body.Velocity, plane.Body.Rotation);
+    }
+
+    [Fact]
+    public void TheSameInputsGiveTheSameFlightBitForBit()
+    {
+        var first = Fly();
+        var second = Fly();
+        Assert.Equal(first, second);
+    }
+}
