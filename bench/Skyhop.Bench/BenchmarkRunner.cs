@@ -7,6 +7,7 @@ internal static class BenchmarkRunner
     {
         ["audio-mixer"] = AudioMixerBenchmark.Run,
         ["flight"] = FlightBenchmark.Run,
+        ["flight-window"] = FlightWindowBenchmark.Run,
         ["physics-step"] = PhysicsStepBenchmark.Run,
         ["render"] = RenderBenchmark.Run,
     };

@@ -40,7 +40,7 @@ internal static class FlightBenchmark
     }
 
     /// <summary>The airplane over the City runway at 150 m, flying along it at full throttle, under control.</summary>
-    private static AircraftPhysics Airborne(Config.AircraftEnum id)
+    internal static AircraftPhysics Airborne(Config.AircraftEnum id)
     {
         var runway = WorldLayout.Default.Airport(Config.AirportEnum.City).MainRunway;
         var aircraft = AirplaneFlight.Build(id);
