@@ -7,8 +7,10 @@ namespace Skyhop.Content;
 /// A developer scene with every vehicle model and pilot figure in rows under their names: the airliners and
 /// water bombers at the back, the light airplanes and jets in the middle, the cars, the helicopter and the
 /// pilots in front, all facing the camera. "Hangar" opens on the overview; "Hangar/&lt;model&gt;" orbits one model (for example
-/// "Hangar/Cesna", "Hangar/Zubra", "Hangar/Helicopter", "Hangar/Character0"); "Hangar/Row0" to "Hangar/Row3"
-/// show one row. The controls are those of <see cref="HangarViewer"/>.
+/// "Hangar/Cesna", "Hangar/Zubra", "Hangar/Helicopter", "Hangar/Character0"), and with "/Running" appended it shows that model with its
+/// engine running, gear up, lights on and door open; "Hangar/Row0" to "Hangar/Row3"
+/// show one row; "Hangar/Pictures" shows the selection list's pictures as the studio renders them. The
+/// controls are those of <see cref="HangarViewer"/>.
 /// </summary>
 public static class HangarScene
 {
@@ -23,7 +25,12 @@ public static class HangarScene
     public static void Register()
     {
         SceneRegistry.Register(Name, scene => Build(scene, null, -1));
-        foreach (var key in ModelKeys()) SceneRegistry.Register(Name + "/" + key, scene => Build(scene, key));
+        foreach (var key in ModelKeys())
+        {
+            SceneRegistry.Register(Name + "/" + key, scene => Build(scene, key));
+            SceneRegistry.Register(Name + "/" + key + "/Running", scene => Build(scene, key).Run());
+        }
+        SceneRegistry.Register(Name + "/Pictures", BuildPictures);
         for (int row = 0; row < RowCount; row++)
         {
             int r = row;
@@ -130,6 +137,42 @@ public static class HangarScene
             }
         }
         return viewer;
+    }
+
+    /// <summary>The catalogue's pictures in a grid, filled in as the screenshot studio takes them.</summary>
+    public static void BuildPictures(Scene scene)
+    {
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.ClearColor = new Color(0.16f, 0.18f, 0.22f);
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.Type = LightType.Directional;
+        sun.Transform.EulerAngles = new Vector3(40f, 20f, 0f);
+        RenderSettings.Sun = sun;
+
+        var (airplanes, cars, _, _) = VehicleCatalogue.Populate();
+        var entries = airplanes.Cast<Game.VehicleOne>().Concat(cars).ToList();
+        VehicleScreenshotStudio.Shoot(entries);
+        var canvas = new GameObject("Pictures").AddComponent<Canvas>();
+        const int columns = 7;
+        var size = new Vector2(170f, 96f);
+        var images = new List<(Image Image, Game.VehicleOne Entry)>();
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var at = new Vector2(20f + (i % columns) * (size.X + 10f), -20f - (i / columns) * (size.Y + 34f));
+            var rect = RectTransform.Create("Picture " + entries[i].Name, canvas.RectTransform);
+            rect.Place(new Vector2(0f, 1f), at, size);
+            var image = rect.GameObject.AddComponent<Image>();
+            image.Color = new Color(0.3f, 0.32f, 0.36f);
+            images.Add((image, entries[i]));
+            var label = Label(canvas, entries[i].Name);
+            label.FontSize = 14f;
+            label.Color = Color.White;
+            label.RectTransform.Place(new Vector2(0f, 1f), at + new Vector2(0f, -size.Y - 2f), new Vector2(size.X, 24f));
+            label.RectTransform.Pivot = new Vector2(0f, 1f);
+        }
+        new GameObject("Picture frames").AddComponent<PictureGrid>().Images = images;
     }
 
     private static Text Label(Canvas canvas, string text)

@@ -28,9 +28,11 @@ public static partial class AirplaneBuilder
 
         if (wheels)
         {
-            float frontAttachY = s.Gear == GearLayout.TailWheel ? AirplaneGeometry.CentreY(s) - s.FuselageHeight * 0.05f : bottom + 0.05f;
+            // A retracting nose leg pivots inside the fuselage so that it folds away into it.
+            float frontAttachY = s.Gear == GearLayout.TailWheel ? AirplaneGeometry.CentreY(s) - s.FuselageHeight * 0.05f
+                : s.RetractableGear ? bottom + s.FuselageHeight * 0.3f : bottom + 0.05f;
             Leg(model, gear.Transform, PartNames.GearFront, new Vector3(0f, frontAttachY, zFront), new Vector3(0f, tailWheelHeight, zFront), frontRadius, steerable: true, twin: AirplaneGeometry.IsLarge(s));
-            float attachY = s.Wing == WingMount.Low ? AirplaneGeometry.WingY(s) : bottom + 0.1f;
+            float attachY = s.Wing == WingMount.Low ? AirplaneGeometry.WingY(s) : s.RetractableGear ? bottom + s.FuselageHeight * 0.3f : bottom + 0.1f;
             float attachX = s.Wing == WingMount.Low ? track : s.FuselageWidth * 0.4f;
             Leg(model, gear.Transform, PartNames.GearLeft, new Vector3(-attachX, attachY, zMain), new Vector3(-track, 0f, zMain), r, steerable: false, twin: AirplaneGeometry.IsLarge(s));
             Leg(model, gear.Transform, PartNames.GearRight, new Vector3(attachX, attachY, zMain), new Vector3(track, 0f, zMain), r, steerable: false, twin: AirplaneGeometry.IsLarge(s));

@@ -40,7 +40,26 @@ public static partial class AirplaneBuilder
         Interaction(model, root.Transform, s);
         if (record.Tuning.FixHorizontalAngle) PivotAtMainGear(main, s);
         Physics(model, record);
+        Effects(model, s);
         return model;
+    }
+
+    private static void Effects(VehicleModel model, AirplaneShape s)
+    {
+        float scale = Math.Clamp(s.Length / 10f, 0.8f, 5f);
+        for (int i = 0; model.TryPart(PartNames.ParticleSmoke(i)) is { } smoke; i++) VehicleEffects.Smoke(smoke, 0.35f * scale);
+        foreach (var name in (ReadOnlySpan<string>)[PartNames.TextureFireEngine, PartNames.TextureFireEngine2])
+            if (model.TryPart(name) is { } flame) VehicleEffects.Flame(flame, s.FuselageHeight * 1.4f, s.FuselageHeight * 0.22f);
+        foreach (var name in (ReadOnlySpan<string>)[PartNames.WaterSprayL, PartNames.WaterSprayR])
+        {
+            var spray = model.Part(name);
+            spray.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+            VehicleEffects.Spray(spray, 0.6f * scale);
+        }
+        VehicleEffects.Burst(model.Part(PartNames.WatterSplash), new Color(0.92f, 0.96f, 1f, 0.8f), 1.5f * scale, 80, 9f, 1.8f);
+        VehicleEffects.Burst(model.Part(PartNames.BigExplosionEffect), new Color(1f, 0.45f, 0.1f, 0.9f), 2.5f * scale, 120, 12f, 1.6f, blended: false);
+        VehicleEffects.Burst(model.Part(PartNames.LittleExplosionEffect), new Color(1f, 0.55f, 0.15f, 0.9f), 1.2f * scale, 50, 6f, 1.2f, blended: false);
+        VehicleEffects.Trail(model.Part(PartNames.TrailerAutonome), 0.25f * scale);
     }
 
     private static void Physics(VehicleModel model, AirplaneRecord record)
@@ -73,13 +92,13 @@ public static partial class AirplaneBuilder
 
         VehicleBodies.AddFlare(model.Part(PartNames.FlareLeft), new Color(1f, 0.15f, 0.1f));
         VehicleBodies.AddFlare(model.Part(PartNames.FlareRight), new Color(0.2f, 1f, 0.3f));
-        VehicleBodies.AddFlare(model.Part(PartNames.FlareCollision), Color.White, 0.07f);
-        VehicleBodies.AddFlare(model.Part(PartNames.FlareCollision2), Color.White, 0.07f);
-        VehicleBodies.AddFlare(model.Part(PartNames.FlareLanding), new Color(1f, 0.97f, 0.85f), 0.09f);
+        VehicleBodies.AddFlare(model.Part(PartNames.FlareCollision), Color.White, 0.045f);
+        VehicleBodies.AddFlare(model.Part(PartNames.FlareCollision2), Color.White, 0.045f);
+        VehicleBodies.AddFlare(model.Part(PartNames.FlareLanding), new Color(1f, 0.97f, 0.85f), 0.06f);
         var landing = model.Part(PartNames.LightLanding).GameObject.AddComponent<Light>();
         landing.Type = LightType.Spot;
         landing.Color = new Color(1f, 0.97f, 0.88f);
-        landing.Intensity = 3f;
+        landing.Intensity = 1.5f;
         landing.Range = 60f + s.Length;
         landing.SpotAngle = 35f;
         landing.Enabled = false;

@@ -14,7 +14,8 @@ public static class CarBuilder
     {
         var s = record.Shape;
         var root = new GameObject(record.Key) { Layer = AirplaneBuilder.VehicleLayer };
-        var model = new VehicleModel(root, LiveryPainter.Paint(record.Livery, windowRow: false));
+        // The stripe runs along the flanks below the shoulder line, so that bonnet and boot lid keep the body colour.
+        var model = new VehicleModel(root, LiveryPainter.Paint(record.Livery, windowRow: false, belly: 0.12f, stripeFrom: 0.34f, stripeTo: 0.39f));
         var main = model.Add(PartNames.MainModel, root.Transform, Vector3.Zero).Transform;
         var body = model.Add(PartNames.Body, main, Vector3.Zero);
         var b = new ShapeBuilder();
@@ -44,6 +45,11 @@ public static class CarBuilder
         Anchors(model, root.Transform, s);
         Interaction(model, root.Transform, s, zBack, zFront);
         Physics(model, record);
+        VehicleEffects.Smoke(model.Part(PartNames.ExhaustSmoke), 0.25f);
+        VehicleEffects.Flame(model.Part(PartNames.ExhaustFlame), 0.5f, 0.07f);
+        VehicleEffects.SpeedTrail(model.Part(PartNames.SpeedTrail), s.Width);
+        VehicleEffects.Burst(model.Part(PartNames.BigExplosionEffect), new Color(1f, 0.45f, 0.1f, 0.9f), 1.5f, 80, 8f, 1.4f, blended: false);
+        VehicleEffects.Burst(model.Part(PartNames.LittleExplosionEffect), new Color(1f, 0.55f, 0.15f, 0.9f), 0.8f, 30, 4f, 1f, blended: false);
         return model;
     }
 
@@ -105,12 +111,6 @@ public static class CarBuilder
             b.Cylinder(new Vector3(0f, mid + 0.1f, -L / 2f - 0.02f), new Vector3(0f, mid + 0.1f, -L / 2f - 0.3f), s.WheelRadius, 10);
             b.SideRegion(LiveryLayout.Body, new Vector3(-hw, floor, -L / 2f), new Vector3(hw, s.Height, L / 2f));
         }
-        // Wheel arches in dark plastic.
-        b.Swatch(LiveryLayout.Dark);
-        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-            foreach (float z in (ReadOnlySpan<float>)[-s.WheelBase / 2f, s.WheelBase / 2f])
-                b.Box(new Vector3(side * (hw + 0.005f), s.WheelRadius + floor * 0.5f, z), new Vector3(0.02f, s.WheelRadius * 1.1f, s.WheelRadius * 2.5f));
-        b.SideRegion(LiveryLayout.Body, new Vector3(-hw, floor, -L / 2f), new Vector3(hw, s.Height, L / 2f));
     }
 
     private static void Cabin(ShapeBuilder b, CarShape s, float zBack, float zFront)

@@ -20,11 +20,11 @@ public static class GearAnimation
     {
         var clip = new AnimationClip(State, Seconds, false, (t, pose) =>
         {
-            // Legs fold one after the other: the nose leg forwards, the main legs inwards.
+            // Legs fold one after the other: the nose leg back into the fuselage, the main legs inwards.
             float down = t / Seconds;
             float nose = 1f - Maths.Clamp01(down * 1.6f);
             float mains = 1f - Maths.Clamp01(down * 1.25f);
-            pose.SetEulerOffset(PartNames.GearFront, -100f * nose, 0f, 0f);
+            pose.SetEulerOffset(PartNames.GearFront, 95f * nose, 0f, 0f);
             pose.SetEulerOffset(PartNames.GearLeft, 0f, 0f, 88f * mains);
             pose.SetEulerOffset(PartNames.GearRight, 0f, 0f, -88f * mains);
         }) { Bones = [PartNames.GearFront, PartNames.GearLeft, PartNames.GearRight] };

@@ -7,14 +7,18 @@ public static class LiveryPainter
 {
     public static readonly Color GlassColour = new(0.16f, 0.24f, 0.34f);
 
-    public static Texture2D Paint(Livery livery, bool windowRow)
+    /// <summary>
+    /// Paints a livery; <paramref name="belly"/> is the share of the body's height, from the bottom, in the belly
+    /// colour, and the stripe runs from <paramref name="stripeFrom"/> to <paramref name="stripeTo"/> of it.
+    /// </summary>
+    public static Texture2D Paint(Livery livery, bool windowRow, float belly = 0.34f, float stripeFrom = 0.4f, float stripeTo = 0.5f)
     {
         var image = new Texture2D(LiveryLayout.TextureSize, LiveryLayout.TextureSize);
         image.Fill(livery.Base);
 
         var body = LiveryLayout.Body;
-        image.Fill(body, livery.Belly, 0f, 0f, 1f, 0.34f);
-        image.Fill(body, livery.Stripe, 0f, 0.4f, 1f, 0.5f);
+        image.Fill(body, livery.Belly, 0f, 0f, 1f, belly);
+        image.Fill(body, livery.Stripe, 0f, stripeFrom, 1f, stripeTo);
         image.Fill(body, livery.Tail, 0f, 0.62f, 0.1f, 1f);
         if (windowRow)
         {

@@ -42,8 +42,30 @@ public static class HangarAnimation
             blades.Rotate(new System.Numerics.Vector3(0f, 0f, 55f * engine * k));
             disc?.Rotate(new System.Numerics.Vector3(0f, 0f, -30f * (engine + 0.1f) * k));
         }
+        Exhaust(model, fast);
         Spin(model, PartNames.MainRotor, PartNames.PropSlow, PartNames.PropFast, 1, 1100f * engine * dt, fast);
         Spin(model, PartNames.TailRotor, PartNames.PropSlow2, PartNames.PropFast2, 0, 2200f * engine * dt, fast);
+    }
+
+    /// <summary>Smoke from the exhausts and the jets' flames while the engine runs.</summary>
+    private static void Exhaust(VehicleModel model, bool running)
+    {
+        for (int i = 0; model.TryPart(PartNames.ParticleSmoke(i)) is { } smoke; i++) Smoke(smoke, running);
+        if (model.TryPart(PartNames.ExhaustSmoke) is { } exhaust) Smoke(exhaust, running);
+        foreach (var name in (ReadOnlySpan<string>)[PartNames.TextureFireEngine, PartNames.TextureFireEngine2, PartNames.ExhaustFlame])
+        {
+            if (model.TryPart(name) is not { } flame) continue;
+            flame.GameObject.SetActive(running);
+            flame.LocalScale = running ? System.Numerics.Vector3.One : System.Numerics.Vector3.Zero;
+        }
+    }
+
+    private static void Smoke(Transform anchor, bool running)
+    {
+        if (anchor.GameObject.GetComponent<ParticleSystem>() is not { } system || system.Emission.Enabled == running) return;
+        system.Emission.Enabled = running;
+        system.Emission.RateOverTimeMin = system.Emission.RateOverTimeMax = running ? 30f : 0f;
+        if (running) system.Play();
     }
 
     private static void Spin(VehicleModel model, string rotor, string slow, string blurred, int axis, float degrees, bool fast)

@@ -53,6 +53,16 @@ public sealed class HangarViewer : Behaviour
         yaw += dt * 12f;
     }
 
+    /// <summary>Everything moving at once: engine running, gear up, lights on, door open.</summary>
+    public HangarViewer Run()
+    {
+        engineOn = true;
+        SetGear(false);
+        SetLights(true);
+        SetDoor(true);
+        return this;
+    }
+
     /// <summary>Focuses a model by index (wrapping) and switches to the orbit.</summary>
     public void Select(int index)
     {
