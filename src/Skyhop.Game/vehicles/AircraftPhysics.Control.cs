@@ -39,6 +39,7 @@ public partial class AircraftPhysics
                     MyEngine?.SetEngine(InitEngineOn, true);
                     break;
             }
+            ShowStartHint();
         }
         else
         {
@@ -47,6 +48,22 @@ public partial class AircraftPhysics
             Invoke(disableAllDelayed, DisableDelay);
             if (thisRigidbody != null) thisRigidbody.IsKinematic = true;
         }
+    }
+
+    /// <summary>The engine-start hint of the control set, shown for the first three airplane entries of an installation.</summary>
+    private static void ShowStartHint()
+    {
+        var hint = Config.MyControl?.TutoStart;
+        if (hint == null) return;
+        int shown = Preferences.GetInt(Config.Keys.TutoStart);
+        if (shown > 2)
+        {
+            hint.SetActive(false);
+            return;
+        }
+        hint.SetActive(true);
+        Preferences.SetInt(Config.Keys.TutoStart, shown + 1);
+        Preferences.Commit();
     }
 
     /// <summary>Switches off the airplane's per-step work once it is parked.</summary>

@@ -34,6 +34,7 @@ public class ExplodeAll : Behaviour
     /// <summary>Breaks the airplane apart: above 0.5 violently (everything flies off, the main model goes), else mildly (about half the parts).</summary>
     public void Explode(float Force)
     {
+        (Config.MyCharacter as ICharacterInput)?.InputKill(Force);
         if (Config.DEBUG) Utils.Log("CRASH FORCE " + Force);
         var aircraft = myAicraft;
         if (aircraft != null)

@@ -292,6 +292,26 @@ public class FlightHandlingTests : GameFixture
     }
 }
 
+/// <summary>The engine-start hint shown on taking an airplane, for the first three entries of an installation.</summary>
+public class StartHintTests : GameFixture
+{
+    [Theory]
+    // entries counted so far -> hint shown, count afterwards
+    [InlineData(0, true, 1)]
+    [InlineData(2, true, 3)]
+    [InlineData(3, false, 3)]
+    public void TheHintShowsWhileTheCountIsAtMostTwo(int counted, bool shown, int after)
+    {
+        var controls = new GameObject("Controls").AddComponent<ControlManager>();
+        controls.TutoStart = new GameObject("Start hint");
+        controls.TutoStart.SetActive(!shown);
+        Preferences.SetInt(Config.Keys.TutoStart, counted);
+        TestAirplane.Build(TestAirplane.BuildSurface(water: false), new Vector3(0f, 1.5f, 0f));
+        Assert.Equal(shown, controls.TutoStart.ActiveSelf);
+        Assert.Equal(after, Preferences.GetInt(Config.Keys.TutoStart));
+    }
+}
+
 public class FlightDeterminismTests
 {
     /// <summary>A scripted take-off and turning climb in a fresh runtime; returns where the airplane ends up.</summary>
