@@ -10,6 +10,8 @@ internal static class BenchmarkRunner
         ["flight-window"] = FlightWindowBenchmark.Run,
         ["physics-step"] = PhysicsStepBenchmark.Run,
         ["render"] = RenderBenchmark.Run,
+        ["world-build"] = WorldBenchmark.Build,
+        ["world-frames"] = WorldBenchmark.Frames,
     };
 
     public static int Run(string[] args)

@@ -72,6 +72,20 @@ public static class MapPicture
         return rgba;
     }
 
+    /// <summary>The picture as a texture for the map screen (textures keep their bottom row first).</summary>
+    public static Texture2D ToTexture(WorldLayout world, int size = DefaultSize)
+    {
+        byte[] top = Render(world, size);
+        var bottom = new byte[top.Length];
+        int stride = size * 4;
+        for (int row = 0; row < size; row++)
+            Buffer.BlockCopy(top, row * stride, bottom, (size - 1 - row) * stride, stride);
+        var texture = new Texture2D(size, size);
+        texture.SetRawPixels(bottom);
+        texture.Apply();
+        return texture;
+    }
+
     /// <summary>Renders the picture and writes it as a PNG file.</summary>
     public static void Write(WorldLayout world, string path, int size = DefaultSize) =>
         PngWriter.Write(path, Render(world, size), size, size);

@@ -4,13 +4,13 @@ using Skyhop.Engine;
 namespace Skyhop.Content;
 
 /// <summary>
-/// One square of the terrain: draws the detail that suits the camera's distance (full within
-/// <see cref="FineDistance"/>, half within <see cref="MiddleDistance"/>, a quarter beyond).
+/// One square of the terrain: draws the detail that suits the camera's distance to it. Software
+/// renderers pay for every triangle, so detail falls off quickly: full within the first distance,
+/// then half, a quarter and an eighth of the samples.
 /// </summary>
 public sealed class TerrainChunk : Behaviour
 {
-    public const float FineDistance = 1100f;
-    public const float MiddleDistance = 2600f;
+    public static readonly float[] Distances = [550f, 1400f, 3000f];
 
     public Mesh[] Levels { get; set; } = [];
     public Vector2 Centre { get; set; }
@@ -27,7 +27,8 @@ public sealed class TerrainChunk : Behaviour
         // Distance to the square itself, so the chunk under the camera is always at full detail.
         Vector2 d = Vector2.Max(Vector2.Abs(new Vector2(eye.X, eye.Z) - Centre) - new Vector2(TerrainGrid.ChunkSize * 0.5f), Vector2.Zero);
         float distance = new Vector3(d.X, MathF.Max(0f, eye.Y - 300f) * 0.5f, d.Y).Length();
-        int level = distance < FineDistance ? 0 : distance < MiddleDistance ? 1 : 2;
+        int level = 0;
+        while (level < Distances.Length && distance >= Distances[level]) level++;
         view.Mesh = Levels[Math.Min(level, Levels.Length - 1)];
     }
 }

@@ -4,13 +4,13 @@ using Skyhop.Engine;
 namespace Skyhop.Content;
 
 /// <summary>
-/// Terrain chunk meshes at three levels of detail (every sample, every second, every fourth), smooth
+/// Terrain chunk meshes at four levels of detail (every sample, every second, fourth, eighth), smooth
 /// shaded with the ground cover as vertex colours. Each chunk hangs a skirt from its edges so that
 /// neighbours drawn at different detail never show a gap.
 /// </summary>
 public static class TerrainMeshes
 {
-    public static readonly int[] Steps = [1, 2, 4];
+    public static readonly int[] Steps = [1, 2, 4, 8];
     private const float SkirtDepth = 25f;
 
     public static Mesh Chunk(TerrainGrid grid, int chunkX, int chunkZ, int step)

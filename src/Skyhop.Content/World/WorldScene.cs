@@ -77,7 +77,7 @@ public static class WorldScene
             var (_, max) = grid.ChunkRange(x, z);
             // Deep sea floor is only ever seen faintly through the water: the coarsest mesh does.
             chunks[x, z] = max < -25f ? [] : max < -6f
-                ? [TerrainMeshes.Chunk(grid, x, z, TerrainMeshes.Steps[2])]
+                ? [TerrainMeshes.Chunk(grid, x, z, TerrainMeshes.Steps[^1])]
                 : TerrainMeshes.Steps.Select(step => (Mesh?)TerrainMeshes.Chunk(grid, x, z, step)).ToArray();
         });
         var runways = world.Runways.AsParallel().Select(r => (r, RunwayMeshes.Runway(r), RunwayMeshes.EdgeLights(r))).ToList()

@@ -46,6 +46,17 @@ public sealed class MapPictureTests
     }
 
     [Fact]
+    public void The_map_texture_holds_the_picture_with_its_bottom_row_first()
+    {
+        Texture2D texture = MapPicture.ToTexture(WorldLayout.Default, 256);
+        byte[] picture = MapPicture.Render(WorldLayout.Default, 256);
+        // The south-west corner: last row of the picture, first row of the texture.
+        int south = (255 * 256) * 4;
+        Assert.Equal(picture[south..(south + 4)], texture.RawPixels[..4]);
+        Assert.Equal(picture[..4], texture.RawPixels[(255 * 256 * 4)..(255 * 256 * 4 + 4)]);
+    }
+
+    [Fact]
     public void Png_files_carry_the_pixels_row_by_row_with_valid_chunk_checksums()
     {
         byte[] rgba = [255, 0, 0, 255, 0, 255, 0, 128, 0, 0, 255, 255, 10, 20, 30, 40, 50, 60, 70, 80, 90, 100, 110, 120];
