@@ -203,24 +203,28 @@ public sealed class Animator : Behaviour
         return length > 0f ? length : 1f;
     }
 
+    // Indexed loops: these run every frame for every animator and must not allocate enumerators.
     private void TryTransitions()
     {
-        foreach (var t in controller!.AnyStateTransitions)
+        var any = controller!.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
         {
             // A state does not re-enter itself through the any-state list.
-            if (t.Destination == current!.State.Name) continue;
-            if (Fire(t)) return;
+            if (any[i].Destination == current!.State.Name) continue;
+            if (Fire(any[i])) return;
         }
-        foreach (var t in current!.State.Transitions)
-            if (Fire(t)) return;
+        var own = current!.State.Transitions;
+        for (int i = 0; i < own.Count; i++)
+            if (Fire(own[i])) return;
     }
 
     private bool Fire(AnimatorTransition t)
     {
         if (t.ExitTime is float exit && current!.NormalizedTime < exit) return false;
-        foreach (var c in t.Conditions)
-            if (!Holds(c)) return false;
-        foreach (var c in t.Conditions) triggers.Remove(c.Parameter);
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i])) return false;
+        for (int i = 0; i < conditions.Count; i++) triggers.Remove(conditions[i].Parameter);
         CrossFade(t.Destination, t.Duration);
         return true;
     }
