@@ -6,8 +6,8 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// Fits a built airplane model with its flight components: the flight model with its tuning and parts, the
-/// engine with exhaust smoke and flames, the lights, the anti-roll bar, turbulence, the break-up with its
-/// explosions, the wing-tip trail, the water spray and splash, and the sounds.
+/// engine with the model's exhaust smoke and flames, the lights, the anti-roll bar, turbulence, the break-up
+/// with the model's explosions, the water splash, and the sounds.
 /// </summary>
 public static class AirplaneFlight
 {
@@ -44,8 +44,6 @@ public static class AirplaneFlight
         FitLights(lights, model);
         aircraft.ExplodeAircraft = FitBreakUp(model);
         aircraft.WatterSplash = FitSplash(model);
-        FitTrail(model);
-        FitSpray(model);
         AirplaneSounds.Equip(aircraft, aircraft.ExplodeAircraft);
 
         root.SetActive(wasActive);
@@ -146,45 +144,10 @@ public static class AirplaneFlight
         engine.SmokeContainter = model.TryPart(PartNames.SmokeContainer)?.GameObject;
         var smoke = new List<EngineParticleSystem>();
         for (int i = 0; model.TryPart(PartNames.ParticleSmoke(i)) is { } exhaust; i++)
-            smoke.Add(new EngineParticleSystem { particleSmoke = Smoke(exhaust.GameObject) });
+            smoke.Add(new EngineParticleSystem { particleSmoke = exhaust.GameObject.GetComponent<ParticleSystem>() });
         engine.ParticleSmoke = smoke.ToArray();
-        engine.TextureFireEngine = Flame(model.TryPart(PartNames.TextureFireEngine));
-        engine.TextureFireEngine2 = Flame(model.TryPart(PartNames.TextureFireEngine2));
-    }
-
-    /// <summary>Grey exhaust puffs that drift back and spread; the engine drives their rate.</summary>
-    private static ParticleSystem Smoke(GameObject exhaust)
-    {
-        var smoke = exhaust.AddComponent<ParticleSystem>();
-        smoke.Material = new Material(ShaderKind.Transparent) { Name = "Exhaust smoke" };
-        smoke.Main.StartColorMin = new Color(0.55f, 0.55f, 0.55f, 0.45f);
-        smoke.Main.StartColorMax = new Color(0.75f, 0.75f, 0.75f, 0.35f);
-        smoke.Main.StartSizeMin = 0.25f;
-        smoke.Main.StartSizeMax = 0.45f;
-        smoke.Main.EndSizeFactor = 4f;
-        smoke.Main.EndColorFactor = Color.White.WithAlpha(0f);
-        smoke.Main.StartLifetime = 1.4f;
-        smoke.Main.StartSpeedMin = 0.5f;
-        smoke.Main.StartSpeedMax = 1.2f;
-        smoke.Main.SimulationSpace = SimulationSpace.World;
-        smoke.Main.MaxParticles = 200;
-        smoke.Shape.ConeAngle = 12f;
-        smoke.Shape.Radius = 0.05f;
-        smoke.Emission.RateOverTimeMax = 0f;
-        smoke.Emission.Enabled = false;
-        return smoke;
-    }
-
-    /// <summary>An orange exhaust flame, a small glowing cone the engine grows and shrinks.</summary>
-    private static Transform? Flame(Transform? anchor)
-    {
-        if (anchor == null) return null;
-        var renderer = anchor.GameObject.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Cylinder(0.08f, 0.45f, 8);
-        renderer.Material = new Material(ShaderKind.Additive, new Color(1f, 0.55f, 0.15f)) { Name = "Exhaust flame" };
-        anchor.LocalScale = Vector3.Zero;
-        anchor.GameObject.SetActive(false);
-        return anchor;
+        engine.TextureFireEngine = model.TryPart(PartNames.TextureFireEngine);
+        engine.TextureFireEngine2 = model.TryPart(PartNames.TextureFireEngine2);
     }
 
     private static void FitLights(LightsManager lights, VehicleModel model)
@@ -205,103 +168,11 @@ public static class AirplaneFlight
         var breakUp = holder.GameObject.AddComponent<ExplodeAll>();
         breakUp.DetachDetailObject = model.DetachDetails.Select(t => t.GameObject).ToArray();
         breakUp.MainObject = model.MainObjects.Select(t => t.GameObject).ToArray();
-        breakUp.BigExplosionEffect = Explosion(model.TryPart(PartNames.BigExplosionEffect), 140, 1.6f);
-        breakUp.LittleExplosionEffect = Explosion(model.TryPart(PartNames.LittleExplosionEffect), 50, 0.8f);
+        breakUp.BigExplosionEffect = model.TryPart(PartNames.BigExplosionEffect)?.GameObject;
+        breakUp.LittleExplosionEffect = model.TryPart(PartNames.LittleExplosionEffect)?.GameObject;
         return breakUp;
     }
 
-    /// <summary>A burst of fire fading into black smoke.</summary>
-    private static GameObject? Explosion(Transform? anchor, int particles, float size)
-    {
-        if (anchor == null) return null;
-        var fire = anchor.GameObject.AddComponent<ParticleSystem>();
-        fire.Material = new Material(ShaderKind.Transparent) { Name = "Explosion" };
-        fire.Main.StartColorMin = new Color(1f, 0.75f, 0.25f, 0.9f);
-        fire.Main.StartColorMax = new Color(1f, 0.35f, 0.05f, 0.8f);
-        fire.Main.EndColorFactor = new Color(0.12f, 0.1f, 0.1f, 0f);
-        fire.Main.StartSizeMin = size;
-        fire.Main.StartSizeMax = size * 2f;
-        fire.Main.EndSizeFactor = 3f;
-        fire.Main.StartLifetime = 2.5f;
-        fire.Main.StartSpeedMin = 2f;
-        fire.Main.StartSpeedMax = 7f;
-        fire.Main.Looping = false;
-        fire.Main.Duration = 3f;
-        fire.Main.GravityModifier = -0.05f;
-        fire.Main.SimulationSpace = SimulationSpace.World;
-        fire.Shape.ConeAngle = 80f;
-        fire.Shape.Radius = size;
-        fire.Emission.RateOverTimeMax = 0f;
-        fire.Emission.Bursts.Add(new ParticleBurst(0f, particles));
-        return anchor.GameObject;
-    }
-
     private static WaterSplash? FitSplash(VehicleModel model)
-    {
-        if (model.TryPart(PartNames.WatterSplash) is not { } anchor) return null;
-        var splash = anchor.GameObject.AddComponent<WaterSplash>();
-        var spray = new GameObject("Splash spray");
-        spray.Transform.SetParent(anchor, false);
-        var water = spray.AddComponent<ParticleSystem>();
-        water.Material = new Material(ShaderKind.Transparent) { Name = "Water splash" };
-        water.Main.StartColorMin = new Color(0.9f, 0.95f, 1f, 0.8f);
-        water.Main.StartColorMax = new Color(0.75f, 0.85f, 0.95f, 0.6f);
-        water.Main.EndColorFactor = Color.White.WithAlpha(0f);
-        water.Main.StartSizeMin = 0.6f;
-        water.Main.StartSizeMax = 1.4f;
-        water.Main.EndSizeFactor = 2f;
-        water.Main.StartLifetime = 1.6f;
-        water.Main.StartSpeedMin = 5f;
-        water.Main.StartSpeedMax = 11f;
-        water.Main.GravityModifier = 1f;
-        water.Main.Looping = false;
-        water.Main.Duration = 2.5f;
-        water.Main.SimulationSpace = SimulationSpace.World;
-        water.Shape.ConeAngle = 35f;
-        water.Shape.Radius = 2f;
-        water.Emission.RateOverTimeMax = 0f;
-        water.Emission.Bursts.Add(new ParticleBurst(0f, 160));
-        return splash;
-    }
-
-    /// <summary>A thin white ribbon from the wing tip, wobbling a little.</summary>
-    private static void FitTrail(VehicleModel model)
-    {
-        if (model.TryPart(PartNames.TrailerAutonome) is not { } anchor) return;
-        var ribbon = new GameObject("Wing-tip trail");
-        ribbon.Transform.SetParent(anchor, false);
-        ribbon.AddComponent<TrailTurbulence>();
-        var trail = ribbon.AddComponent<TrailRenderer>();
-        trail.Time = 1.5f;
-        trail.StartWidth = 0.08f;
-        trail.EndWidth = 0f;
-        trail.StartColor = Color.White.WithAlpha(0.7f);
-        trail.EndColor = Color.White.WithAlpha(0f);
-        anchor.GameObject.AddComponent<TrailTurbulenceManager>();
-    }
-
-    /// <summary>Spray fans under the floats or hull; the flight model drives their rate on water.</summary>
-    private static void FitSpray(VehicleModel model)
-    {
-        foreach (var name in new[] { PartNames.WaterSprayL, PartNames.WaterSprayR })
-        {
-            if (model.TryPart(name) is not { } anchor) continue;
-            var spray = anchor.GameObject.AddComponent<ParticleSystem>();
-            spray.Material = new Material(ShaderKind.Transparent) { Name = "Water spray" };
-            spray.Main.StartColorMin = new Color(0.95f, 0.97f, 1f, 0.7f);
-            spray.Main.StartColorMax = new Color(0.8f, 0.88f, 0.95f, 0.5f);
-            spray.Main.EndColorFactor = Color.White.WithAlpha(0f);
-            spray.Main.StartSizeMin = 0.3f;
-            spray.Main.StartSizeMax = 0.7f;
-            spray.Main.StartLifetime = 0.8f;
-            spray.Main.StartSpeedMin = 3f;
-            spray.Main.StartSpeedMax = 6f;
-            spray.Main.GravityModifier = 1f;
-            spray.Main.SimulationSpace = SimulationSpace.World;
-            spray.Shape.ConeAngle = 30f;
-            spray.Shape.Radius = 0.3f;
-            spray.Emission.RateOverTimeMax = 0f;
-            spray.Emission.Enabled = false;
-        }
-    }
+        => model.TryPart(PartNames.WatterSplash)?.GameObject.AddComponent<WaterSplash>();
 }

@@ -64,6 +64,8 @@ public partial class AircraftPhysics
     {
         WaterRLR = WaterEffect != null ? WaterEffect.GameObject.GetComponentsInChildren<ParticleSystem>(true) : [];
         SetSpray(false);
+        // The emitters run all along; their emission alone shows or hides the spray.
+        foreach (var spray in WaterRLR) spray.Play();
     }
 
     private void SetSpray(bool on)

@@ -48,6 +48,8 @@ public class Engine : Behaviour
             if (smoke.particleSmoke == null) continue;
             smoke.particleSmoke.SetEmissionRate(0f);
             smoke.particleSmoke.EnableEmission(false);
+            // The emitters run all along; their emission alone shows or hides the smoke.
+            smoke.particleSmoke.Play();
         }
     }
 

@@ -33,6 +33,9 @@ public class RealAirplaneTests : GameFixture
         var a = Ready(id, lake);
         Assert.Equal(lake ? StatusEnum.Water : StatusEnum.Ground, a.Status);
         Assert.True(a.MyEngine!.EngineOn, "the engine runs when control starts on the ground");
+        var smoke = a.MyEngine.ParticleSmoke.Select(s => s.particleSmoke).OfType<ParticleSystem>().ToArray();
+        Assert.NotEmpty(smoke);
+        Assert.Contains(smoke, s => s.ParticleCount > 0);
         bool flew = Host.RunUntil(() =>
         {
             a.Thrust = 1f;
