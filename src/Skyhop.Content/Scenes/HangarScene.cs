@@ -9,7 +9,7 @@ namespace Skyhop.Content;
 /// pilots in front, all facing the camera. "Hangar" opens on the overview; "Hangar/&lt;model&gt;" orbits one model (for example
 /// "Hangar/Cesna", "Hangar/Zubra", "Hangar/Helicopter", "Hangar/Character0"), and with "/Running" appended it shows that model with its
 /// engine running, gear up, lights on and door open; "Hangar/Row0" to "Hangar/Row3"
-/// show one row; "Hangar/Pictures" shows the selection list's pictures as the studio renders them. The
+/// show one row; "Hangar/Seated" puts pilots in their seats; "Hangar/Pictures" shows the selection list's pictures as the studio renders them. The
 /// controls are those of <see cref="HangarViewer"/>.
 /// </summary>
 public static class HangarScene
@@ -31,6 +31,7 @@ public static class HangarScene
             SceneRegistry.Register(Name + "/" + key + "/Running", scene => Build(scene, key).Run());
         }
         SceneRegistry.Register(Name + "/Pictures", BuildPictures);
+        SceneRegistry.Register(Name + "/Seated", BuildSeated);
         for (int row = 0; row < RowCount; row++)
         {
             int r = row;
@@ -173,6 +174,30 @@ public static class HangarScene
             label.RectTransform.Pivot = new Vector2(0f, 1f);
         }
         new GameObject("Picture frames").AddComponent<PictureGrid>().Images = images;
+    }
+
+    /// <summary>Pilots seated where the boarding puts them: at an airplane's seat anchor, at a car's entry point raised by its seat height.</summary>
+    public static void BuildSeated(Scene scene)
+    {
+        var viewer = Build(scene, null, 0);
+        foreach (var exhibit in viewer.Exhibits)
+        {
+            if (exhibit.Vehicle is not { } vehicle) continue;
+            Transform? seat = vehicle.TryPart(PartNames.FinalSitPos);
+            float lift = 0f;
+            if (vehicle.Has(PartNames.SteerModel))
+            {
+                seat = vehicle.Part(PartNames.InteractionStart);
+                lift = vehicle.SteerAltitude;
+            }
+            if (seat == null) continue;
+            var pilot = CharacterBuilder.BuildSelectionModel(CharacterCatalogue.All[0]);
+            pilot.Root.Transform.SetParent(seat, false);
+            pilot.Root.Transform.LocalPosition = new Vector3(0f, lift, 0f);
+            pilot.Animator.Play(CharacterAnimation.SeatedState, 0f);
+        }
+        viewer.Select(viewer.Exhibits.ToList().FindIndex(e => e.Root.Name == "Cesna"));
+        viewer.Orbit = true;
     }
 
     private static Text Label(Canvas canvas, string text)

@@ -29,7 +29,8 @@ public static class AirplaneGeometry
     {
         CockpitStyle.Airliner => s.Length * 0.43f,
         CockpitStyle.Canopy => s.Length * 0.2f,
-        _ => WingZ(s) + s.WingRootChord * 0.15f,
+        // A single's cabin sits under or over its wing; twins carry theirs ahead of the engines.
+        _ => s.Engines == EngineLayout.NoseProp ? WingZ(s) + s.WingRootChord * 0.15f : s.Length * 0.28f,
     };
 
     public static float SemiSpan(AirplaneShape s) => s.WingSpan / 2f;
