@@ -62,7 +62,9 @@ public static partial class AirplaneControls
         rect.Stretch();
         // Invisible, but it catches the pointer.
         rect.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
-        return rect.GameObject.AddComponent<CtrlCenterPad>();
+        var pad = rect.GameObject.AddComponent<CtrlCenterPad>();
+        rect.GameObject.AddComponent<SecondaryLookAround>();
+        return pad;
     }
 
     private static RectTransform Box(RectTransform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)

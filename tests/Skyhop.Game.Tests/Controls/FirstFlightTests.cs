@@ -56,6 +56,13 @@ public class FirstFlightTests : GameFixture
         var camera = Config.MyCamera!.Transform.Position;
         Assert.InRange(Vector3.Distance(camera, body.Position), 3f, 30f);
         Assert.True(camera.Y > body.Position.Y);
+
+        // The view key presses the camera-view button: the camera jumps to the airplane's first fixed view.
+        Hold(1, Key.C);
+        Release(1);
+        Assert.Equal(1, Config.MyCamera.currentCameraPosition);
+        Assert.Equal(1, control.myCtrlCamera!.State);
+        Assert.True(Vector3.Distance(aircraft.CameraPostions[1].Position, Config.MyCamera.Transform.Position) < 1e-3f);
     }
 
     [Fact]

@@ -132,6 +132,24 @@ public class InputRouterTests : GameFixture
     }
 
     [Fact]
+    public void TheRightMouseButtonDragsTheLookAroundArea()
+    {
+        var pad = rig.Manager.ctrlCenterPad!;
+        pad.GameObject.AddComponent<SecondaryLookAround>();
+        rig.Camera.minAngle = new Vector2(-80f, 80f);
+        rig.Camera.rotateView = Vector3.Zero;
+        Host.Run(1, (_, input) => { input.PointerPosition = new Vector2(100f, 100f); input.SetSecondary(true); });
+        Host.Run(1, (_, input) => input.PointerPosition = new Vector2(110f, 100f));
+        // The router sees the area a frame after the button moves it.
+        Assert.False(rig.Camera.isRetourAngleNormal);
+        Host.Run(1, (_, input) => input.PointerPosition = new Vector2(125f, 100f));
+        Host.Run(2, (_, input) => input.SetSecondary(false));
+        Assert.Equal(5f, rig.Camera.rotateView.Y, 4);
+        Assert.Equal(0f, rig.Camera.rotateView.X);
+        Assert.True(rig.Camera.isRetourAngleNormal);
+    }
+
+    [Fact]
     public void BrakeAndGearButtonsReachOnlyTheirVehicle()
     {
         rig.Manager.ctrlThrottle!.positionY = 0.8f;

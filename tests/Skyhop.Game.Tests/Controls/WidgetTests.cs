@@ -127,6 +127,24 @@ public class WidgetTests : GameFixture
     }
 
     [Fact]
+    public void ThrottleKeysMoveTheLeverWhichStaysWhereTheKeysLeaveIt()
+    {
+        var throttle = Throttle();
+        throttle.GameObject.AddComponent<ThrottleKeys>();
+        Host.Run(40, (_, input) => input.SetKey(Key.LeftShift, true));
+        Assert.Equal(1, throttle.status);
+        Assert.Equal(0.4f, throttle.positionY, 2);
+        Host.Run(10, (_, input) => input.SetKey(Key.LeftShift, false));
+        Assert.Equal((0, 0.4f), (throttle.status, MathF.Round(throttle.positionY, 2)));
+
+        // Held back into reverse, the lever holds there; let go, it springs back to zero.
+        Host.Run(100, (_, input) => input.SetKey(Key.PageDown, true));
+        Assert.Equal(-0.6f, throttle.positionY, 2);
+        Host.Run(2, (_, input) => input.SetKey(Key.PageDown, false));
+        Assert.Equal(0f, throttle.positionY);
+    }
+
+    [Fact]
     public void SteeringBuildsUpSwitchesSidesThroughTheCentreAndReturnsQuickly()
     {
         var go = new GameObject("turn");
