@@ -63,6 +63,8 @@ public static class FreeFlightStart
         camera.FieldOfView = 60f;
         QualityDistances.For(Config.Quality).ApplyTo(camera);
         go.AddComponent<AudioListenerTarget>();
+        // The camera clicks when it changes what it follows or which view it shows.
+        go.AddComponent<AudioSource>().Clip = AirplaneControls.Click;
         go.AddComponent<CameraMove>();
     }
 

@@ -72,8 +72,11 @@ public static partial class AirplaneControls
         var rect = Box(parent, "ctrlGears", new Vector2(1f, 0f), new Vector2(-310f, 40f), new Vector2(120f, 74f));
         var image = Picture(rect, ControlSprites.Rounded, On, catchesPointer: true);
         var label = Label(rect, "起落架", 18f);
+        rect.GameObject.AddComponent<AudioSource>();
         var button = rect.GameObject.AddComponent<CtrlButton>();
         button.onOff = true;
+        button.audioOn = Click;
+        button.audioOff = Click;
         // Green with the gear down, grey with it up; greyed text when the airplane's gear is fixed.
         button.OnClick.AddListener(down =>
         {
@@ -90,6 +93,7 @@ public static partial class AirplaneControls
         var rect = Box(parent, "myCtrlCamera", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(110f, 64f));
         Picture(rect, ControlSprites.Rounded, Panel, catchesPointer: true);
         var label = Label(rect, "视角 1", 18f);
+        rect.GameObject.AddComponent<AudioSource>().Clip = Click;
         var button = rect.GameObject.AddComponent<CtrlButtonCamera>();
         rect.GameObject.AddComponent<CameraButtonLook>().Init(button, label);
         Bind(rect.GameObject, Key.C, Key.GamepadEast, "C");

@@ -18,6 +18,9 @@ public static partial class AirplaneControls
     public static readonly Color Off = new(0.35f, 0.38f, 0.42f, 0.8f);
     public static readonly Color On = new(0.2f, 0.8f, 0.35f, 0.9f);
 
+    /// <summary>The click of the buttons and of the camera.</summary>
+    public static AudioClip Click => Resources.Load<AudioClip>(ShowcaseSounds.ClickName) ?? ShowcaseSounds.Click();
+
     /// <summary>
     /// Builds the canvases under the control object and wires them into its control manager. The object must
     /// still be inactive, so that the manager starts with its widgets in place.

@@ -41,7 +41,11 @@ public partial class CameraMove : Behaviour, IFollowingCamera
                 break;
             case Config.PlayerControlEnum.Airplane:
                 var aircraft = Config.MyAircraft;
-                if (aircraft != null)
+                if (aircraft == null)
+                {
+                    target = null;
+                }
+                else
                 {
                     var aim = aircraft.CameraPostions.Length > 0 ? aircraft.CameraPostions[0] : null;
                     TakeMode(aim?.GameObject ?? aircraft.GameObject, aircraft.CAMERA_DistanceDefault, aircraft.CAMERA_AngleDefault, AIRPLANE_minAngle, AIRPLANE_rotationDamping, aircraft.CAMERA_VectorUP, AIRPLANE_cameraChangeSpeed);
