@@ -45,6 +45,13 @@ public static class DecorationPlacer
                     _ => null,
                 };
                 if (pick is DecorationKind k) result.Add(new Decoration(k, Compass.OnGround(p, h - 0.2f), turn, size));
+                // Woods are denser than one tree per cell: a second tree in the other half of the cell.
+                if (kind == GroundKind.Forest && pick is DecorationKind.BroadleafTree or DecorationKind.ConiferTree)
+                {
+                    var q = new Vector2(x + (x % Spacing > Spacing * 0.5f ? -0.5f : 0.5f) * Spacing, z + Spacing * 0.37f);
+                    if (!taken.IsTaken(q) && terrain.HeightAt(q) > level + 0.8f)
+                        result.Add(new Decoration(pick.Value, Compass.OnGround(q, terrain.HeightAt(q) - 0.2f), Compass.Normalise(turn + 137f), size * 0.9f));
+                }
             }
         }
 

@@ -15,7 +15,8 @@ public static class GroundCover
     {
         if (height < waterLevel - 0.3f) return GroundKind.SeaFloor;
         if (height > 640f + 60f * WorldNoise.Value(x, z, 300f, 71) && slope < 1.1f) return GroundKind.Snow;
-        if (slope > 0.75f || height > 520f) return GroundKind.Rock;
+        // Steep faces are rock; high up, rock breaks through the meadows in patches.
+        if (slope > 0.95f || height > 430f && WorldNoise.Value(x, z, 220f, 69) + (height - 430f) / 260f > 0.35f) return GroundKind.Rock;
         float coast = WorldGeography.CoastDistance(x, z);
         // Beaches come and go along the coast; elsewhere the grass runs down to the water.
         // Beaches come and go along the sea coast; elsewhere the grass runs down to the water. Lakes have a sandy rim.
@@ -45,13 +46,18 @@ public static class GroundCover
         float grain = WorldNoise.Value(x, z, 60f, 97) * 0.06f;
         Color32 c = KindAt(x, z, height, slope, waterLevel) switch
         {
-            GroundKind.SeaFloor => Color32.Lerp(WorldPalette.WetSand, WorldPalette.SeaFloor, -height / 12f),
+            // Sand in the shallows, darkening into the colour of the deep sea floor far out.
+            GroundKind.SeaFloor => -height < 12f ? Color32.Lerp(WorldPalette.WetSand, WorldPalette.SeaFloor, -height / 12f)
+                : Color32.Lerp(WorldPalette.SeaFloor, WorldPalette.DeepFloor, (-height - 12f) / 30f),
             GroundKind.Sand => height < waterLevel + 0.6f ? WorldPalette.WetSand : WorldPalette.Sand,
             GroundKind.Snow => WorldPalette.Snow,
-            GroundKind.Rock => Color32.Lerp(WorldPalette.Rock, WorldPalette.DarkRock, WorldNoise.Value(x, z, 150f, 73) * 0.5f + 0.5f),
+            // Rock in strata: bands by height, broken up by noise, browner low down.
+            GroundKind.Rock => Color32.Lerp(Color32.Lerp(WorldPalette.DesertRock, WorldPalette.Rock, height / 500f), WorldPalette.DarkRock,
+                MathF.Abs(MathF.Sin(height / 23f + WorldNoise.Value(x, z, 120f, 73) * 2.5f)) * 0.8f),
             GroundKind.DryLand => Color32.Lerp(WorldPalette.DesertSoil, WorldPalette.DesertRock, WorldNoise.Value(x, z, 240f, 75) * 0.5f + 0.5f),
             GroundKind.Field => FieldColour(x, z),
             GroundKind.Forest => Color32.Lerp(WorldPalette.Forest, WorldPalette.LushGrass, WorldNoise.Value(x, z, 90f, 79) * 0.35f + 0.2f),
+            _ when height > 300f => Color32.Lerp(WorldPalette.AlpineMeadow, WorldPalette.DryGrass, WorldNoise.Value(x, z, 300f, 77) * 0.5f + 0.5f),
             _ => Color32.Lerp(WorldPalette.Grass, height > 200f ? WorldPalette.DryGrass : WorldPalette.LushGrass,
                 WorldNoise.Value(x, z, 420f, 77) * 0.5f + 0.5f),
         };

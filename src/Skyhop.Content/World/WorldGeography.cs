@@ -29,8 +29,8 @@ public static class WorldGeography
     public const float PlateauHeight = 125f;
 
     // The northern mountains, cut by a valley running north-south.
-    public const float RangeSouthEdge = 2700f;
-    public const float RangeFullFrom = 3450f;
+    public const float RangeSouthEdge = 2550f;
+    public const float RangeFullFrom = 3800f;
     public const float RangeWest = -2100f;
     public const float RangeEast = 2900f;
     public const float ValleyX = 600f;

@@ -10,6 +10,8 @@ public static class WorldPalette
     public static readonly Color32 ShallowSea = new(48, 146, 170);
     public static readonly Color32 LakeWater = new(52, 120, 140);
     public static readonly Color32 SeaFloor = new(150, 140, 110);
+    public static readonly Color32 DeepFloor = new(13, 51, 82);
+    public static readonly Color32 AlpineMeadow = new(128, 146, 84);
     public static readonly Color32 Sand = new(226, 208, 156);
     public static readonly Color32 WetSand = new(196, 180, 132);
     public static readonly Color32 Grass = new(104, 150, 66);

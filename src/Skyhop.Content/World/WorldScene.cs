@@ -133,7 +133,7 @@ public static class WorldScene
         var floor = Child(container, "Deep sea floor", WaterLayer);
         var floorView = floor.AddComponent<MeshRenderer>();
         floorView.Mesh = Primitives.Plane(40000f, 1);
-        floorView.Material = new Material(ShaderKind.Unlit, new Color(0.05f, 0.20f, 0.32f)) { Name = "Deep sea" };
+        floorView.Material = new Material(ShaderKind.Unlit, WorldPalette.DeepFloor.ToColor()) { Name = "Deep sea" };
         floor.Transform.Position = new Vector3(0f, -45f, 0f);
         return container;
     }
