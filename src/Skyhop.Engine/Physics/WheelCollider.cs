@@ -145,12 +145,13 @@ public sealed class WheelCollider : Behaviour
         float load = sprungMass * gravity + spring.Spring * (compression - target) + spring.Damper * (compression - lastCompression) / dt;
         load = MathF.Max(0f, load);
 
-        var normal = ground.Normal;
+        // A ray starting inside the ground (a body driven into it) reports no normal: push along the wheel's own up.
+        var normal = ground.Normal.LengthSquared() > 1e-12f ? ground.Normal : up;
         var steer = Quaternion.CreateFromAxisAngle(up, SteerAngle * Maths.Deg2Rad);
         var heading = Vector3.Transform(Transform.Forward, steer);
         var forward = heading - normal * Vector3.Dot(heading, normal);
         forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Transform.Forward;
-        var sideways = Vector3.Normalize(Vector3.Cross(normal, forward));
+        var sideways = Maths.NormalizedOrZero(Vector3.Cross(normal, forward));
 
         var contact = ground.Point;
         var groundVelocity = ground.Rigidbody is { } other ? other.GetPointVelocity(contact) : Vector3.Zero;

@@ -76,4 +76,26 @@ public class RealAirplaneTests : GameFixture
         Assert.True(animator.GetCurrentStateInfo().NormalizedTime > 0.95f);
         Assert.False(a.IsCrashed);
     }
+
+    [Fact]
+    public void ANoseFirstCrashBreaksTheAirplaneAndEveryPieceComesToRest()
+    {
+        GameContent.Register();
+        TestAirplane.BuildSurface(water: false);
+        var a = AirplaneFlight.Build(Config.AircraftEnum.Cesna);
+        a.StatusInit = StatusEnum.Fly;
+        a.Transform.Position = new Vector3(0f, 40f, -1500f);
+        Config.MyAircraft = a;
+        Config.Step = PlayStep.InPlay;
+        Config.PlayerControl = Config.PlayerControlEnum.Airplane;
+        a.InputChangeControl(true);
+        a.thisRigidbody!.Velocity = new Vector3(0f, 0f, 30f);
+        Assert.True(Host.RunUntil(() => { a.Thrust = 1f; a.Pitch = 1f; return a.IsCrashed; }, 30 * 50));
+        Assert.Equal(AircraftPhysics.CrashText, a.LossText);
+        Host.Run(250);
+        var bodies = GameObject.FindObjectsOfType<Rigidbody>();
+        Assert.True(bodies.Length > 3, "parts flew off");
+        Assert.All(bodies, b => Assert.True(float.IsFinite(b.Position.Length()) && float.IsFinite(b.Velocity.Length()), $"{b.GameObject.Name} at {b.Position}"));
+        Assert.InRange(a.Transform.Position.Y, -1f, 5f);
+    }
 }
