@@ -193,6 +193,18 @@ public class CameraMoveTests : GameFixture
         Assert.Equal(still, camera.Transform.Position);
     }
 
+    [Fact]
+    public void TheScreenCentreAnchorSitsJustInFrontOfTheLens()
+    {
+        camera.Transform.Position = new Vector3(10f, 5f, 0f);
+        camera.Transform.Rotation = Maths.FromEuler(0f, 90f, 0f);
+        camera.thisCam!.NearClipPlane = 0.4f;
+        var anchor = new GameObject("Anchor").AddComponent<FollowCamTarget>();
+        Host.Run(1);
+        var expected = new Vector3(10.4f, 5f, 0f);
+        Assert.True(Vector3.Distance(expected, anchor.Transform.Position) < 0.01f, anchor.Transform.Position.ToString());
+    }
+
     [Theory]
     // current yaw, target heading, damping, expected
     [InlineData(0f, 90f, 0.05f, 4.5f)]
