@@ -1,13 +1,16 @@
 using System.Numerics;
 using Skyhop.Engine;
+using Skyhop.Game;
 
 namespace Skyhop.Content;
 
 /// <summary>
 /// Keeps the ground colliders of the terrain squares near the action switched on and the far ones
 /// off, so that physics holds a few tens of thousands of ground triangles rather than the whole world.
-/// The focus is the main camera (which follows the player); squares within <see cref="Reach"/> of
-/// it collide. Checked every <see cref="Interval"/> seconds and on the first frame.
+/// The foci are the main camera and the bodies the player controls (airplane, car, pilot), so that
+/// the ground is there under the player even while a developer camera looks elsewhere; squares
+/// within <see cref="Reach"/> of any focus collide. Checked every <see cref="Interval"/> seconds and
+/// on the first frame.
 /// </summary>
 public sealed class TerrainColliderStreamer : Behaviour
 {
@@ -16,8 +19,10 @@ public sealed class TerrainColliderStreamer : Behaviour
 
     public List<(TerrainCollider Collider, Vector2 Centre)> Squares { get; } = [];
 
-    /// <summary>A fixed focus for tests and tools; null follows the main camera.</summary>
+    /// <summary>A further fixed focus for tests and tools.</summary>
     public Vector3? Focus { get; set; }
+
+    private readonly List<Vector3> foci = [];
 
     private float wait;
 
@@ -33,12 +38,21 @@ public sealed class TerrainColliderStreamer : Behaviour
 
     public void Refresh()
     {
-        Vector3? focus = Focus ?? Camera.Main?.Transform.Position;
-        if (focus is not Vector3 f) return;
+        foci.Clear();
+        if (Focus is Vector3 fixedFocus) foci.Add(fixedFocus);
+        if (Camera.Main is Camera camera) foci.Add(camera.Transform.Position);
+        if (Config.MyAircraft != null) foci.Add(Config.MyAircraft.Transform.Position);
+        if (Config.MyPlayer != null) foci.Add(Config.MyPlayer.Transform.Position);
+        if (Config.MyCharacterGO != null) foci.Add(Config.MyCharacterGO.Transform.Position);
+        if (foci.Count == 0) return;
         foreach (var (collider, centre) in Squares)
         {
-            Vector2 d = Vector2.Max(Vector2.Abs(new Vector2(f.X, f.Z) - centre) - new Vector2(TerrainGrid.ChunkSize * 0.5f), Vector2.Zero);
-            bool near = d.Length() <= Reach;
+            bool near = false;
+            foreach (Vector3 f in foci)
+            {
+                Vector2 d = Vector2.Max(Vector2.Abs(new Vector2(f.X, f.Z) - centre) - new Vector2(TerrainGrid.ChunkSize * 0.5f), Vector2.Zero);
+                near |= d.Length() <= Reach;
+            }
             if (collider.Enabled != near) collider.Enabled = near;
         }
     }

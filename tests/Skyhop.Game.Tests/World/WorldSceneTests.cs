@@ -87,7 +87,11 @@ public sealed class WorldSceneTests : GameFixture
             Assert.Equal(world.Terrain.HeightAt(p), hit.Point.Y, 1.5f);
         }
 
-        // Far squares have no colliders switched on.
-        Assert.False(Physics.Raycast(new Vector3(-3000f, 600f, 2000f), -Vector3.UnitY, 1000f, 1 << WorldScene.GroundLayer));
+        // Far squares have no colliders switched on, until the player's body goes there.
+        var far = new Vector3(-3000f, 600f, 2000f);
+        Assert.False(Physics.Raycast(far, -Vector3.UnitY, 1000f, 1 << WorldScene.GroundLayer));
+        Config.MyCharacterGO = new GameObject("Pilot far away") { Transform = { Position = far } };
+        Host.Run(20);
+        Assert.True(Physics.Raycast(far, -Vector3.UnitY, 1000f, 1 << WorldScene.GroundLayer));
     }
 }
