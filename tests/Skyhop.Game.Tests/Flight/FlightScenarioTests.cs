@@ -346,3 +346,23 @@ public class FlightDeterminismTests
         Assert.Equal(first, second);
     }
 }
+
+public class AirplaneSnapshotTests : GameFixture
+{
+    [Fact]
+    public void TheStateDumpCarriesTheAirplanesStatusCrashGearEngineAndLossText()
+    {
+        var plane = TestAirplane.Build(TestAirplane.BuildSurface(water: false), new Vector3(0f, 1.5f, 0f));
+        Host.Run(10);
+        plane.Aircraft.GearOnOff(false);
+        Host.Run(100);
+        using var stream = new MemoryStream();
+        StateSnapshot.Write(stream);
+        var aircraft = System.Text.Json.JsonDocument.Parse(stream.ToArray()).RootElement.GetProperty("aircraft");
+        Assert.Equal("Ground", aircraft.GetProperty("status").GetString());
+        Assert.True(aircraft.GetProperty("isCrashed").GetBoolean());
+        Assert.False(aircraft.GetProperty("gearDown").GetBoolean());
+        Assert.False(aircraft.GetProperty("engineOn").GetBoolean());
+        Assert.Equal(GearUpCrashText, aircraft.GetProperty("lossText").GetString());
+    }
+}
