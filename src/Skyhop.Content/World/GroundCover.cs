@@ -23,7 +23,8 @@ public static class GroundCover
         float beach = 30f + 170f * MathF.Max(0f, WorldNoise.Value(x, z, 900f, 67) + 0.3f)
                       + 220f * (1f - WorldNoise.SmoothStep(300f, 700f, Vector2.Distance(new Vector2(x, z), WorldLandmarks.Beach)));
         bool shore = waterLevel > 0f || coast < beach;
-        if (height < waterLevel + 2.6f && shore && slope < 0.3f) return GroundKind.Sand;
+        float sandTop = waterLevel > 0f ? 1.5f : 2.6f;
+        if (height < waterLevel + sandTop && shore && slope < 0.3f) return GroundKind.Sand;
         if (WorldGeography.PlateauMask(x, z) > 0.55f && height > 60f) return GroundKind.DryLand;
         if (IsFarmland(x, z, slope)) return GroundKind.Field;
         if (ForestDensity(x, z) > 0.18f && height < 480f) return GroundKind.Forest;
