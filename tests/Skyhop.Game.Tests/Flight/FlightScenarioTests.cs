@@ -97,6 +97,29 @@ public class FlightScenarioTests : GameFixture
         Assert.Equal(StatusEnum.Ground, a.Status);
     }
 
+    [Fact]
+    public void BrakingDownToWalkingPaceEngagesTheParkingBrake()
+    {
+        var plane = OnRunway();
+        var a = plane.Aircraft;
+        StartEngine(plane);
+        Assert.True(Until(() => { a.Thrust = 0.6f; a.AutoHandBrake = false; return a.vitesseSpeed > 9f; }, 30f));
+        a.Thrust = 0f;
+        a.BreaksOnOff(true);
+        bool engagedAbove = false;
+        Assert.True(Until(() =>
+        {
+            if (a.AutoHandBrake && a.vitesseSpeed > 4.2f) engagedAbove = true;
+            return a.AutoHandBrake;
+        }, 30f), "the parking brake never engaged");
+        Assert.False(engagedAbove);
+        Assert.True(a.vitesseSpeed <= 4f + 0.2f);
+        // The parking brake drags the airplane to a stop.
+        a.BreaksOnOff(false);
+        Seconds(5f);
+        Assert.True(a.vitesseSpeed < 0.5f, $"still rolling at {a.vitesseSpeed}");
+    }
+
     /// <summary>A gentle descent with the throttle closed until the nose wheel touches.</summary>
     private static void Descend(AircraftPhysics a, float noseDown)
     {
