@@ -23,7 +23,7 @@ public static class StateSnapshot
         using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         writer.WriteStartObject();
         writer.WriteNumber("frame", Time.FrameCount);
-        writer.WriteNumber("gameTime", Time.GameTime);
+        WriteNumber(writer, "gameTime", Time.GameTime);
         writer.WriteStartObject("config");
         foreach (var field in typeof(Config).GetFields(BindingFlags.Public | BindingFlags.Static).OrderBy(f => f.Name, StringComparer.Ordinal))
             WriteValue(writer, field.Name, field.GetValue(null));
@@ -47,7 +47,7 @@ public static class StateSnapshot
         var rigidbody = body.GetComponent<Rigidbody>();
         var velocity = rigidbody?.Velocity ?? Vector3.Zero;
         WriteVector(writer, "velocity", velocity);
-        writer.WriteNumber("speed", velocity.Length());
+        WriteNumber(writer, "speed", velocity.Length());
         if (body is ISnapshotFields fields) fields.WriteSnapshot(writer);
         writer.WriteEndObject();
     }
@@ -66,7 +66,7 @@ public static class StateSnapshot
                 writer.WriteNumber(name, i);
                 break;
             case float f:
-                writer.WriteNumber(name, f);
+                WriteNumber(writer, name, f);
                 break;
             case string s:
                 writer.WriteString(name, s);
@@ -91,12 +91,21 @@ public static class StateSnapshot
         }
     }
 
+    /// <summary>A number, or for a value JSON cannot hold (after a blow-up) its name as text, so the dump is still written.</summary>
+    public static void WriteNumber(Utf8JsonWriter writer, string name, float value)
+    {
+        if (float.IsFinite(value)) writer.WriteNumber(name, value);
+        else writer.WriteString(name, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     private static void WriteVector(Utf8JsonWriter writer, string name, Vector3 v)
     {
         writer.WriteStartArray(name);
-        writer.WriteNumberValue(v.X);
-        writer.WriteNumberValue(v.Y);
-        writer.WriteNumberValue(v.Z);
+        foreach (float part in new[] { v.X, v.Y, v.Z })
+        {
+            if (float.IsFinite(part)) writer.WriteNumberValue(part);
+            else writer.WriteStringValue(part.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
         writer.WriteEndArray();
     }
 }

@@ -68,4 +68,19 @@ public class DeterminismTests
         Assert.Contains("\"Step\": 0", text);
         Assert.DoesNotContain("\"STARS\": 0,", text);
     }
+
+    [Fact]
+    public void ValuesJsonCannotHoldAreWrittenAsTextSoTheDumpStillComesOut()
+    {
+        _ = new Runtime { RethrowExceptions = true };
+        Config.RestoreInitialValues();
+        Config.StatDistance = float.PositiveInfinity;
+        Config.StatTimeflight = float.NaN;
+        var stream = new MemoryStream();
+        StateSnapshot.Write(stream);
+        var text = System.Text.Encoding.UTF8.GetString(stream.ToArray());
+        Assert.Contains("\"StatDistance\": \"Infinity\"", text);
+        Assert.Contains("\"StatTimeflight\": \"NaN\"", text);
+        Config.RestoreInitialValues();
+    }
 }
