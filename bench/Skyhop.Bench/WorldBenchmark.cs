@@ -11,9 +11,9 @@ namespace Skyhop.Bench;
 /// The world's start-up and drawing cost. "world-build": building the layout and the FreeFlight scene
 /// from nothing (target under 1.5 s) and the resident memory with it loaded (target under 300 MB).
 /// "world-frames": frames per second at 1280 x 720 in the window (run under Xvfb here, software
-/// rendering) at each quality level, flying a fixed circuit over the City airport, the skyline and
-/// the coast, with the draw calls and triangles of the busiest frame (targets: 50 fps at medium,
-/// under 500 draws and 150k triangles).
+/// rendering) at each quality level, flying a 1 km arc at 150 m/s (a fast airplane) 350 m up round
+/// the City airport, the skyline and the coast, with the draw calls and triangles of the busiest
+/// frame (targets: 50 fps at medium, under 500 draws and 150k triangles).
 /// </summary>
 internal static class WorldBenchmark
 {
@@ -59,7 +59,7 @@ internal static class WorldBenchmark
     /// <summary>Flies the camera round the circuit and measures each frame after the warm-up.</summary>
     private sealed class CircuitProbe : Behaviour
     {
-        // The first lap uploads every mesh the circuit shows; the second lap is measured.
+        // The first pass uploads every mesh the arc shows and switches its ground on; the second pass is measured.
         public const int Warmup = 400;
         public const int Measured = 400;
 
@@ -74,10 +74,11 @@ internal static class WorldBenchmark
         {
             Camera? camera = Camera.Main;
             if (camera == null) return;
-            // A 3 km circle 350 m up around the City airport, looking toward its centre and beyond.
-            float a = frame % Measured / (float)Measured * MathF.PI * 2f;
+            // An arc of a 3 km circle round the City airport at 2.5 m a frame, looking toward its centre.
+            const float radius = 1500f, step = 2.5f;
+            float a = frame % Measured * step / radius;
             var centre = new Vector3(-600f, 0f, -2700f);
-            camera.Transform.Position = centre + new Vector3(MathF.Cos(a) * 1500f, 350f, MathF.Sin(a) * 1500f);
+            camera.Transform.Position = centre + new Vector3(MathF.Cos(a) * radius, 350f, MathF.Sin(a) * radius);
             camera.Transform.LookAt(centre + new Vector3(0f, 40f, 0f));
             if (frame >= Warmup)
             {

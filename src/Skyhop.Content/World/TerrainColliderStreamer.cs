@@ -5,19 +5,21 @@ using Skyhop.Game;
 namespace Skyhop.Content;
 
 /// <summary>
-/// Keeps the ground colliders of the terrain squares near the action switched on and the far ones
-/// off, so that physics holds a few tens of thousands of ground triangles rather than the whole world.
+/// Keeps the ground collider tiles near the action switched on and the far ones off, so that physics
+/// holds a few thousand ground triangles rather than the whole world. A tile switches on within
+/// <see cref="Reach"/> and off only beyond <see cref="Release"/>, so that moving along a tile's edge
+/// does not rebuild it again and again; each tile is small, so switching one costs little.
 /// The foci are the main camera and the bodies the player controls (airplane, car, pilot), so that
 /// the ground is there under the player even while a developer camera looks elsewhere; squares
-/// within <see cref="Reach"/> of any focus collide. Checked every <see cref="Interval"/> seconds and
-/// on the first frame.
+/// are measured from every focus. Checked every <see cref="Interval"/> seconds and on the first frame.
 /// </summary>
 public sealed class TerrainColliderStreamer : Behaviour
 {
-    public const float Reach = 700f;
+    public const float Reach = 350f;
+    public const float Release = 550f;
     public const float Interval = 0.25f;
 
-    public List<(TerrainCollider Collider, Vector2 Centre)> Squares { get; } = [];
+    public List<(TerrainCollider Collider, Vector2 Centre)> Tiles { get; } = [];
 
     /// <summary>A further fixed focus for tests and tools.</summary>
     public Vector3? Focus { get; set; }
@@ -45,15 +47,16 @@ public sealed class TerrainColliderStreamer : Behaviour
         if (Config.MyPlayer != null) foci.Add(Config.MyPlayer.Transform.Position);
         if (Config.MyCharacterGO != null) foci.Add(Config.MyCharacterGO.Transform.Position);
         if (foci.Count == 0) return;
-        foreach (var (collider, centre) in Squares)
+        foreach (var (collider, centre) in Tiles)
         {
-            bool near = false;
+            float nearest = float.MaxValue;
             foreach (Vector3 f in foci)
             {
-                Vector2 d = Vector2.Max(Vector2.Abs(new Vector2(f.X, f.Z) - centre) - new Vector2(TerrainGrid.ChunkSize * 0.5f), Vector2.Zero);
-                near |= d.Length() <= Reach;
+                Vector2 d = Vector2.Max(Vector2.Abs(new Vector2(f.X, f.Z) - centre) - new Vector2(TerrainGrid.TileSize * 0.5f), Vector2.Zero);
+                nearest = MathF.Min(nearest, d.Length());
             }
-            if (collider.Enabled != near) collider.Enabled = near;
+            if (!collider.Enabled && nearest <= Reach) collider.Enabled = true;
+            else if (collider.Enabled && nearest > Release) collider.Enabled = false;
         }
     }
 }

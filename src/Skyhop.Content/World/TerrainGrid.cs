@@ -16,6 +16,11 @@ public sealed class TerrainGrid
     public const float CellSize = WorldGeography.Size / (Chunks * CellsPerChunk);
     public const float ChunkSize = WorldGeography.Size / Chunks;
 
+    /// <summary>Ground colliders come in smaller tiles than the drawn squares, so that switching one on is cheap.</summary>
+    public const int CellsPerTile = 12;
+    public const int Tiles = Chunks * CellsPerChunk / CellsPerTile;
+    public const float TileSize = CellSize * CellsPerTile;
+
     private readonly float[] heights = new float[Samples * Samples];
     private readonly Color32[] colours = new Color32[Samples * Samples];
 
@@ -67,14 +72,19 @@ public sealed class TerrainGrid
         return Vector3.Normalize(new Vector3(-dx, 2f * CellSize, -dz));
     }
 
-    /// <summary>The lowest and highest sample of a chunk, to skip drawing or colliding where only sea floor lies.</summary>
-    public (float Min, float Max) ChunkRange(int chunkX, int chunkZ)
+    /// <summary>The lowest and highest sample of a chunk, to skip drawing where only sea floor lies.</summary>
+    public (float Min, float Max) ChunkRange(int chunkX, int chunkZ) => Range(chunkX * CellsPerChunk, chunkZ * CellsPerChunk, CellsPerChunk);
+
+    /// <summary>The lowest and highest sample of a collider tile: tiles wholly under the sea need no ground.</summary>
+    public (float Min, float Max) TileRange(int tileX, int tileZ) => Range(tileX * CellsPerTile, tileZ * CellsPerTile, CellsPerTile);
+
+    private (float Min, float Max) Range(int column0, int row0, int cells)
     {
         float min = float.MaxValue, max = float.MinValue;
-        for (int r = 0; r <= CellsPerChunk; r++)
-            for (int c = 0; c <= CellsPerChunk; c++)
+        for (int r = 0; r <= cells; r++)
+            for (int c = 0; c <= cells; c++)
             {
-                float h = Height(chunkX * CellsPerChunk + c, chunkZ * CellsPerChunk + r);
+                float h = Height(column0 + c, row0 + r);
                 min = MathF.Min(min, h);
                 max = MathF.Max(max, h);
             }

@@ -78,11 +78,14 @@ public static class TerrainMeshes
         };
     }
 
-    /// <summary>The height field of one chunk for its ground collider, in world coordinates (the chunk object sits at the origin).</summary>
-    public static HeightField Collider(TerrainGrid grid, int chunkX, int chunkZ)
+    /// <summary>
+    /// The height field of one ground tile (<see cref="TerrainGrid.CellsPerTile"/> cells square) for its
+    /// collider, in world coordinates (the tile object sits at the origin).
+    /// </summary>
+    public static HeightField Tile(TerrainGrid grid, int tileX, int tileZ)
     {
-        int side = TerrainGrid.CellsPerChunk + 1;
-        int c0 = chunkX * TerrainGrid.CellsPerChunk, r0 = chunkZ * TerrainGrid.CellsPerChunk;
+        int side = TerrainGrid.CellsPerTile + 1;
+        int c0 = tileX * TerrainGrid.CellsPerTile, r0 = tileZ * TerrainGrid.CellsPerTile;
         var field = new HeightField(side, side, TerrainGrid.CellSize, TerrainGrid.PointOf(c0, r0));
         for (int r = 0; r < side; r++)
             for (int c = 0; c < side; c++)

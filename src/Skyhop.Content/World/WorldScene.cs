@@ -4,8 +4,8 @@ using Skyhop.Engine;
 namespace Skyhop.Content;
 
 /// <summary>
-/// Builds the world's objects from <see cref="WorldLayout"/>: terrain squares with their ground
-/// colliders, the sea and the lake, the airports (runway objects, paving, stands), buildings with
+/// Builds the world's objects from <see cref="WorldLayout"/>: terrain squares and streamed ground
+/// collider tiles, the sea and the lake, the airports (runway objects, paving, stands), buildings with
 /// their obstacle colliders, roads, scenery, car spots, named points, hidden star places, the sky
 /// and the sun. The heavy geometry is computed on worker threads first; objects are then made on
 /// the main thread.
@@ -46,13 +46,19 @@ public static class WorldScene
                 var lod = chunk.AddComponent<TerrainChunk>();
                 lod.Levels = levels.Select(l => l!).ToArray();
                 lod.Centre = TerrainGrid.PointOf(x * TerrainGrid.CellsPerChunk, z * TerrainGrid.CellsPerChunk) + new Vector2(TerrainGrid.ChunkSize * 0.5f);
-                if (geometry.Grid.ChunkRange(x, z).Max > -2f)
-                {
-                    var collider = chunk.AddComponent<TerrainCollider>();
-                    collider.HeightField = TerrainMeshes.Collider(geometry.Grid, x, z);
-                    collider.Enabled = false;
-                    streamer.Squares.Add((collider, lod.Centre));
-                }
+            }
+
+        var tiles = Child(terrain, "Ground tiles", GroundLayer);
+        for (int z = 0; z < TerrainGrid.Tiles; z++)
+            for (int x = 0; x < TerrainGrid.Tiles; x++)
+            {
+                if (geometry.Grid.TileRange(x, z).Max <= -2f) continue;
+                var tile = Child(tiles, $"Ground {x},{z}", GroundLayer);
+                var collider = tile.AddComponent<TerrainCollider>();
+                collider.Enabled = false;
+                collider.HeightField = TerrainMeshes.Tile(geometry.Grid, x, z);
+                Vector2 centre = TerrainGrid.PointOf(x * TerrainGrid.CellsPerTile, z * TerrainGrid.CellsPerTile) + new Vector2(TerrainGrid.TileSize * 0.5f);
+                streamer.Tiles.Add((collider, centre));
             }
 
         GameObject water = BuildWater(root, world);

@@ -79,7 +79,7 @@ public sealed class WorldSceneTests : GameFixture
 
         // Beside the strip the collider is the drawn surface, which follows the terrain's height.
         var grid = new TerrainGrid(world);
-        foreach (Vector2 offset in new Vector2[] { new(-420f, 300f), new(-600f, -200f), new(-350f, 700f) })
+        foreach (Vector2 offset in new Vector2[] { new(200f, 150f), new(250f, -200f), new(180f, 0f) })
         {
             Vector2 p = runway.Centre + offset;
             Assert.True(Physics.Raycast(Compass.OnGround(p, 400f), -Vector3.UnitY, out RaycastHit hit, 800f, 1 << WorldScene.GroundLayer), $"no ground at {p}");
@@ -87,7 +87,7 @@ public sealed class WorldSceneTests : GameFixture
             Assert.Equal(world.Terrain.HeightAt(p), hit.Point.Y, 1.5f);
         }
 
-        // Far squares have no colliders switched on, until the player's body goes there.
+        // Far tiles have no colliders switched on, until the player's body goes there.
         var far = new Vector3(-3000f, 600f, 2000f);
         Assert.False(Physics.Raycast(far, -Vector3.UnitY, 1000f, 1 << WorldScene.GroundLayer));
         Config.MyCharacterGO = new GameObject("Pilot far away") { Transform = { Position = far } };
