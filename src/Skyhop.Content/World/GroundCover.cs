@@ -17,18 +17,24 @@ public static class GroundCover
         if (height > 640f + 60f * WorldNoise.Value(x, z, 300f, 71) && slope < 1.1f) return GroundKind.Snow;
         // Steep faces are rock; high up, rock breaks through the meadows in patches.
         if (slope > 0.95f || height > 430f && WorldNoise.Value(x, z, 220f, 69) + (height - 430f) / 260f > 0.35f) return GroundKind.Rock;
-        float coast = WorldGeography.CoastDistance(x, z);
-        // Beaches come and go along the coast; elsewhere the grass runs down to the water.
-        // Beaches come and go along the sea coast; elsewhere the grass runs down to the water. Lakes have a sandy rim.
-        float beach = 30f + 170f * MathF.Max(0f, WorldNoise.Value(x, z, 900f, 67) + 0.3f)
-                      + 220f * (1f - WorldNoise.SmoothStep(300f, 700f, Vector2.Distance(new Vector2(x, z), WorldLandmarks.Beach)));
-        bool shore = waterLevel > 0f || coast < beach;
         float sandTop = waterLevel > 0f ? 1.5f : 2.6f;
-        if (height < waterLevel + sandTop && shore && slope < 0.3f) return GroundKind.Sand;
+        if (height < waterLevel + sandTop && slope < 0.3f && IsShore(x, z, waterLevel)) return GroundKind.Sand;
         if (WorldGeography.PlateauMask(x, z) > 0.55f && height > 60f) return GroundKind.DryLand;
         if (IsFarmland(x, z, slope)) return GroundKind.Field;
         if (ForestDensity(x, z) > 0.18f && height < 480f) return GroundKind.Forest;
         return GroundKind.Grass;
+    }
+
+    /// <summary>
+    /// Beaches come and go along the sea coast; elsewhere the grass runs down to the water. Lakes
+    /// have a sandy rim all round. (Only asked low down by the water: the coast distance is dear.)
+    /// </summary>
+    private static bool IsShore(float x, float z, float waterLevel)
+    {
+        if (waterLevel > 0f) return true;
+        float beach = 30f + 170f * MathF.Max(0f, WorldNoise.Value(x, z, 900f, 67) + 0.3f)
+                      + 220f * (1f - WorldNoise.SmoothStep(300f, 700f, Vector2.Distance(new Vector2(x, z), WorldLandmarks.Beach)));
+        return WorldGeography.CoastDistance(x, z) < beach;
     }
 
     public static bool IsFarmland(float x, float z, float slope)

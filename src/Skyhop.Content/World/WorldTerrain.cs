@@ -11,10 +11,13 @@ namespace Skyhop.Content;
 public sealed class WorldTerrain
 {
     private readonly FlatArea[] flatAreas;
+    // Squared reach of each flattened area with its blend: most points are far from all of them.
+    private readonly float[] reachSquared;
 
     public WorldTerrain(IEnumerable<FlatArea> flatAreas, float lakeLevel)
     {
         this.flatAreas = flatAreas.ToArray();
+        reachSquared = this.flatAreas.Select(a => MathF.Pow(a.Area.HalfSize.Length() + a.Blend, 2f)).ToArray();
         LakeLevel = lakeLevel;
     }
 
@@ -46,9 +49,12 @@ public sealed class WorldTerrain
     public float HeightAt(float x, float z)
     {
         float h = ShapedHeight(x, z);
-        foreach (FlatArea area in flatAreas)
+        var p = new Vector2(x, z);
+        for (int i = 0; i < flatAreas.Length; i++)
         {
-            float outside = area.Area.DistanceOutside(new Vector2(x, z));
+            FlatArea area = flatAreas[i];
+            if (Vector2.DistanceSquared(p, area.Area.Centre) > reachSquared[i]) continue;
+            float outside = area.Area.DistanceOutside(p);
             if (outside >= area.Blend) continue;
             float w = 1f - WorldNoise.SmoothStep(0f, area.Blend, outside);
             h += (area.Elevation - h) * w;
