@@ -23,6 +23,7 @@ public sealed class TerrainGrid
 
     private readonly float[] heights = new float[Samples * Samples];
     private readonly Color32[] colours = new Color32[Samples * Samples];
+    private readonly GroundKind[] kinds = new GroundKind[Samples * Samples];
 
     public TerrainGrid(WorldLayout world)
     {
@@ -40,8 +41,10 @@ public sealed class TerrainGrid
             {
                 Vector2 p = PointOf(column, row);
                 float h = heights[row * Samples + column];
-                float slope = SlopeOfGrid(column, row);
-                colours[row * Samples + column] = GroundCover.ColourAt(p.X, p.Y, h, slope, world.WaterLevelAt(p));
+                float slope = SlopeOfGrid(column, row), level = world.WaterLevelAt(p);
+                GroundKind kind = GroundCover.KindAt(p.X, p.Y, h, slope, level);
+                kinds[row * Samples + column] = kind;
+                colours[row * Samples + column] = GroundCover.ColourOf(kind, p.X, p.Y, h, level);
             }
         });
     }
@@ -53,6 +56,8 @@ public sealed class TerrainGrid
         heights[Math.Clamp(row, 0, Samples - 1) * Samples + Math.Clamp(column, 0, Samples - 1)];
 
     public Color32 Colour(int column, int row) => colours[row * Samples + column];
+
+    public GroundKind Kind(int column, int row) => kinds[row * Samples + column];
 
     /// <summary>The height of the triangulated surface at a ground point (what colliders and the mesh show).</summary>
     public float SurfaceHeight(float x, float z)

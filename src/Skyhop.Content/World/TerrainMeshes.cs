@@ -4,9 +4,11 @@ using Skyhop.Engine;
 namespace Skyhop.Content;
 
 /// <summary>
-/// Terrain chunk meshes at four levels of detail (every sample, every second, fourth, eighth), smooth
-/// shaded with the ground cover as vertex colours. Each chunk hangs a skirt from its edges so that
-/// neighbours drawn at different detail never show a gap.
+/// Terrain chunk meshes at four levels of detail (every sample, every second, fourth, eighth) with the
+/// ground cover as vertex colours. Meadows and woods are smooth shaded; rock and snow faces are flat
+/// shaded so the mountains read as cut stone; triangles in the farmland are cut along the field
+/// boundaries so each field shows as one straight-edged patch. Each chunk hangs a skirt from its edges
+/// so that neighbours drawn at different detail never show a gap.
 /// </summary>
 public static class TerrainMeshes
 {
@@ -17,49 +19,37 @@ public static class TerrainMeshes
     {
         int cells = TerrainGrid.CellsPerChunk / step, side = cells + 1;
         int c0 = chunkX * TerrainGrid.CellsPerChunk, r0 = chunkZ * TerrainGrid.CellsPerChunk;
-        int skirt = 4 * side * 2;
-        var vertices = new Vector3[side * side + skirt];
-        var normals = new Vector3[vertices.Length];
-        var colours = new Color[vertices.Length];
-        var triangles = new List<int>(cells * cells * 6 + skirt * 3);
+        var surface = new SurfaceBuilder(side * side * 2);
+        var kinds = new GroundKind[side * side];
 
         for (int r = 0; r < side; r++)
             for (int c = 0; c < side; c++)
             {
-                int gc = c0 + c * step, gr = r0 + r * step, i = r * side + c;
+                int gc = c0 + c * step, gr = r0 + r * step;
                 Vector2 p = TerrainGrid.PointOf(gc, gr);
-                vertices[i] = new Vector3(p.X, grid.Height(gc, gr), p.Y);
-                normals[i] = grid.Normal(gc, gr);
-                colours[i] = grid.Colour(gc, gr).ToColor();
+                kinds[r * side + c] = grid.Kind(gc, gr);
+                surface.Add(new Vector3(p.X, grid.Height(gc, gr), p.Y), grid.Normal(gc, gr), grid.Colour(gc, gr).ToColor());
             }
         for (int r = 0; r < cells; r++)
             for (int c = 0; c < cells; c++)
             {
                 int i00 = r * side + c, i10 = i00 + 1, i01 = i00 + side, i11 = i01 + 1;
-                triangles.AddRange([i00, i01, i11, i00, i11, i10]);
+                surface.Triangle(i00, i01, i11, kinds);
+                surface.Triangle(i00, i11, i10, kinds);
             }
 
         // Skirts: along each edge, from the surface straight down, facing out of the chunk.
-        int next = side * side;
         void Edge(Func<int, int> index, Vector3 outward)
         {
-            int start = next;
-            for (int k = 0; k < side; k++)
-            {
-                int top = index(k);
-                vertices[next] = vertices[top];
-                vertices[next + side] = vertices[top] - Vector3.UnitY * SkirtDepth;
-                normals[next] = normals[next + side] = normals[top];
-                colours[next] = colours[next + side] = colours[top];
-                next++;
-            }
-            next += side;
+            int start = surface.Count;
+            for (int k = 0; k < side; k++) surface.CopyOf(index(k), 0f);
+            for (int k = 0; k < side; k++) surface.CopyOf(index(k), SkirtDepth);
             for (int k = 0; k < side - 1; k++)
             {
                 int a = start + k, b = start + k + 1, a2 = a + side, b2 = b + side;
-                Vector3 n = Vector3.Cross(vertices[b] - vertices[a], vertices[a2] - vertices[a]);
-                if (Vector3.Dot(n, outward) >= 0f) triangles.AddRange([a, b, a2, b, b2, a2]);
-                else triangles.AddRange([a, a2, b, b, a2, b2]);
+                Vector3 n = Vector3.Cross(surface.Vertices[b] - surface.Vertices[a], surface.Vertices[a2] - surface.Vertices[a]);
+                if (Vector3.Dot(n, outward) >= 0f) surface.Triangles.AddRange([a, b, a2, b, b2, a2]);
+                else surface.Triangles.AddRange([a, a2, b, b, a2, b2]);
             }
         }
         Edge(k => k, -Vector3.UnitZ);
@@ -70,11 +60,11 @@ public static class TerrainMeshes
         return new Mesh
         {
             Name = $"Terrain {chunkX},{chunkZ} /{step}",
-            Vertices = vertices,
-            Normals = normals,
-            Colors = colours,
-            TextureCoordinates = new Vector2[vertices.Length],
-            Triangles = triangles.ToArray(),
+            Vertices = surface.Vertices.ToArray(),
+            Normals = surface.Normals.ToArray(),
+            Colors = surface.Colours.ToArray(),
+            TextureCoordinates = new Vector2[surface.Count],
+            Triangles = surface.Triangles.ToArray(),
         };
     }
 

@@ -20,6 +20,10 @@ public static class WorldPalette
     public static readonly Color32 FieldGold = new(190, 178, 96);
     public static readonly Color32 FieldGreen = new(124, 162, 70);
     public static readonly Color32 FieldBrown = new(146, 130, 84);
+    public static readonly Color32 FieldRape = new(196, 186, 84);
+    public static readonly Color32 FieldDarkGreen = new(92, 132, 60);
+    public static readonly Color32 FieldPlough = new(120, 96, 70);
+    public static readonly Color32 Meadow = new(136, 164, 80);
     public static readonly Color32 DesertSoil = new(204, 160, 106);
     public static readonly Color32 DesertRock = new(170, 118, 82);
     public static readonly Color32 Forest = new(58, 104, 52);
