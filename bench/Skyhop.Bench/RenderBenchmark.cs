@@ -55,7 +55,7 @@ internal static class RenderBenchmark
             var engine = new List<double>();
             using (var shaders = new ShaderLibrary())
             using (var plainLoop = new BareInstancedLoop(placements, null))
-            using (var bareLoop = new BareInstancedLoop(placements, shaders.For(ShaderKind.Lit, instanced: true)))
+            using (var bareLoop = new BareInstancedLoop(placements, shaders.For(new ShaderVariant(ShaderKind.Lit, Instanced: true, Textured: false, LocalLights: false))))
             using (var engineLoop = new EngineLoop(BuildCubes, placements))
             {
                 for (int round = 0; round < Rounds; round++)
@@ -236,7 +236,6 @@ internal static class RenderBenchmark
             shader.Set("ambientSky", new Engine.Color(0.5f, 0.55f, 0.6f));
             shader.Set("ambientGround", new Engine.Color(0.3f, 0.3f, 0.25f));
             shader.Set("fog", Vector4.Zero);
-            shader.Set("logDepth", 1f / MathF.Log2(FarClip + 1f));
             shader.Set("lightCount", 0);
             material = Raylib.LoadMaterialDefault();
             material.Shader = shader.Shader;

@@ -25,7 +25,8 @@ internal sealed class EffectsPass : IDisposable
         Raylib.SetTextureFilter(glow, TextureFilter.Bilinear);
     }
 
-    public void Draw(RenderWorld world, Engine.Camera camera, in CameraView view, float logDepth, Vector4 fog)
+    /// <summary>Draws the effects of one depth slice; geometry crossing its planes is clipped to its part.</summary>
+    public void Draw(RenderWorld world, Engine.Camera camera, in CameraView view, DepthRange slice, Vector4 fog)
     {
         var right = view.Right;
         var up = view.Up;
@@ -38,7 +39,7 @@ internal sealed class EffectsPass : IDisposable
         {
             var system = particles.GetParticleSystem(i);
             if (system.ParticleCount == 0 || !system.IsActiveAndEnabled || !camera.DrawsLayer(system.GameObject.Layer)) continue;
-            Begin(system.Material, system.Texture, eye, logDepth, fog);
+            Begin(system.Material, system.Texture, eye, fog);
             DrawParticles(world, system, eye, right, up);
             End();
         }
@@ -47,7 +48,7 @@ internal sealed class EffectsPass : IDisposable
         {
             var trail = world.GetTrail(i);
             if (trail.Points.Count < 2 || !camera.DrawsLayer(trail.GameObject.Layer)) continue;
-            Begin(trail.Material, trail.Material.MainTexture, eye, logDepth, fog);
+            Begin(trail.Material, trail.Material.MainTexture, eye, fog);
             DrawTrail(world, trail, eye);
             End();
         }
@@ -61,13 +62,15 @@ internal sealed class EffectsPass : IDisposable
             var position = world.DrawMatrix(flare.Transform).Translation;
             float distance = Vector3.Distance(eye, position);
             if (distance > flare.FadeDistance || distance > camera.FarClipPlane) continue;
-            if (Vector3.Dot(position - eye, forward) <= 0f) continue;
+            float along = Vector3.Dot(position - eye, forward);
+            if (along <= 0f) continue;
+            float size = flare.ScreenSize * flare.Brightness * viewHeightAtOne * distance;
+            if (along + size < slice.Near || along - size > slice.Far) continue;
             if (!begun)
             {
-                BeginAdditiveGlow(eye, logDepth, fog);
+                BeginAdditiveGlow(eye, fog);
                 begun = true;
             }
-            float size = flare.ScreenSize * flare.Brightness * viewHeightAtOne * distance;
             // Pulled a little towards the eye so that the lamp the glow sits on does not hide it.
             var center = position + Vector3.Normalize(eye - position) * MathF.Min(distance * 0.5f, 0.5f + size * 0.25f);
             Quad(center, right * size * 0.5f, up * size * 0.5f, flare.Color, new Engine.Rect(0f, 0f, 1f, 1f));
@@ -81,11 +84,11 @@ internal sealed class EffectsPass : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void DrawSprite(RenderWorld world, in CameraView view, SpriteRenderer renderer, Matrix4x4 matrix, Engine.Color color, float logDepth, Vector4 fog)
+    public void DrawSprite(RenderWorld world, in CameraView view, SpriteRenderer renderer, Matrix4x4 matrix, Engine.Color color, Vector4 fog)
     {
         var material = renderer.Material ?? plainSprite;
         Rlgl.DisableBackfaceCulling();
-        Begin(material, renderer.Texture ?? material.MainTexture, view.Position, logDepth, fog, whiteWhenUntextured: true);
+        Begin(material, renderer.Texture ?? material.MainTexture, view.Position, fog, whiteWhenUntextured: true);
         var size = renderer.Size;
         var pivotOffset = (new Vector2(0.5f, 0.5f) - renderer.Pivot) * size;
         Vector3 right, up, center;
@@ -169,25 +172,23 @@ internal sealed class EffectsPass : IDisposable
         return length < 1e-8f ? Vector3.UnitY : side / length;
     }
 
-    private void Begin(Engine.Material material, Engine.Texture? texture, Vector3 eye, float logDepth, Vector4 fog, bool whiteWhenUntextured = false)
+    private void Begin(Engine.Material material, Engine.Texture? texture, Vector3 eye, Vector4 fog, bool whiteWhenUntextured = false)
     {
         bool additive = material.Kind == ShaderKind.Additive;
         Rlgl.DrawRenderBatchActive();
         shader.Set("eyePosition", eye);
         shader.Set("fog", fog);
-        shader.Set("logDepth", logDepth);
         shader.Set("additive", additive ? 1f : 0f);
         Raylib.BeginShaderMode(shader.Shader);
         Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
         Rlgl.SetTexture(texture != null || whiteWhenUntextured ? GpuTextures.Get(texture).Id : glow.Id);
     }
 
-    private void BeginAdditiveGlow(Vector3 eye, float logDepth, Vector4 fog)
+    private void BeginAdditiveGlow(Vector3 eye, Vector4 fog)
     {
         Rlgl.DrawRenderBatchActive();
         shader.Set("eyePosition", eye);
         shader.Set("fog", fog);
-        shader.Set("logDepth", logDepth);
         shader.Set("additive", 1f);
         Raylib.BeginShaderMode(shader.Shader);
         Rlgl.SetBlendMode(BlendMode.Additive);

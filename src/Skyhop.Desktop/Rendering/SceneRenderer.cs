@@ -5,10 +5,13 @@ using Skyhop.Engine;
 namespace Skyhop.Desktop;
 
 /// <summary>
-/// Draws what every camera of the runtime sees, in depth order: clear or sky, opaque batches (instanced
-/// where a mesh repeats), then blended meshes back to front, then the effects (sprites, particles, trails,
-/// glows). The engine's view and projection already give OpenGL clip space without a mirror; only the
-/// winding is read the other way (clockwise in front), so the renderer culls OpenGL's "front" faces.
+/// Draws what every camera of the runtime sees. A camera's depth is drawn in slices from far to near (see
+/// <see cref="DepthRanges"/>), each with the depth cleared: in a slice the opaque batches go nearest first
+/// (so that hidden pixels are rejected before they are shaded), then in the farthest slice the sky fills
+/// the pixels left empty, then the blended meshes back to front, then the effects (sprites, particles,
+/// trails, glows). Whatever crosses a slice boundary is drawn in both slices, each keeping its own part.
+/// The engine's view and projection already give OpenGL clip space without a mirror; only the winding is
+/// read the other way (clockwise in front), so the renderer culls OpenGL's "front" faces.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -23,8 +26,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Vector4[] lightPositionRange = new Vector4[ShaderSources.MaxLights];
     private readonly Vector4[] lightColor = new Vector4[ShaderSources.MaxLights];
     private readonly Vector4[] lightDirectionCone = new Vector4[ShaderSources.MaxLights];
+    private readonly DepthRange[] slices = new DepthRange[DepthRanges.MaxSlices];
     private Matrix4x4[] instanceMatrices = new Matrix4x4[256];
     private Raylib_cs.Material material;
+
+    // The values every mesh shader shares within one slice, set on a shader when it is first used in it.
+    private int pass;
+    private Matrix4x4 passViewProjection;
+    private Vector3 passEye, passSunDirection;
+    private Engine.Color passSunColor, passAmbientSky, passAmbientGround;
+    private Vector4 passFog;
+    private float passTime;
 
     public SceneRenderer()
     {
@@ -53,6 +65,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         meshes.EndFrame();
         GpuTextures.EndFrame();
@@ -75,16 +88,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var sunColor = sun != null ? sun.Color * sun.Intensity : new Engine.Color(1f, 0.96f, 0.88f);
         var fog = lighting.Fog ? new Vector4(lighting.FogColor.R, lighting.FogColor.G, lighting.FogColor.B, MathF.Max(0f, lighting.FogDensity)) : Vector4.Zero;
         var cameraView = CameraView.Of(camera, world);
-        Clear(camera, cameraView, lighting, sunDirection, sunColor, fog);
-        Rlgl.DisableScissorTest();
+        Clear(camera, lighting);
 
-        var viewProjection = cameraView.ViewProjection;
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(cameraView.View));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(cameraView.Projection));
-        float logDepth = 1f / MathF.Log2(camera.FarClipPlane + 1f);
-        var eye = cameraView.Position;
-
-        world.NearestLocalLights(eye, localLights, ShaderSources.MaxLights);
+        passEye = cameraView.Position;
+        passSunDirection = sunDirection;
+        passSunColor = sunColor;
+        passAmbientSky = lighting.AmbientSkyColor * lighting.AmbientIntensity;
+        passAmbientGround = lighting.AmbientGroundColor * lighting.AmbientIntensity;
+        passFog = fog;
+        passTime = time;
+        world.NearestLocalLights(passEye, localLights, ShaderSources.MaxLights);
         for (int i = 0; i < localLights.Count; i++)
         {
             var light = localLights[i];
@@ -94,48 +107,51 @@ internal sealed unsafe class SceneRenderer : IDisposable
             float cone = light.Type == LightType.Spot ? MathF.Cos(light.SpotAngle * 0.5f * Maths.Deg2Rad) : -2f;
             lightDirectionCone[i] = new Vector4(light.Transform.Forward, cone);
         }
-        foreach (var shader in shaders.MeshShaders)
-        {
-            shader.SetMatrix("viewProj", viewProjection);
-            shader.Set("eyePosition", eye);
-            shader.Set("sunDirection", sunDirection);
-            shader.Set("sunColor", sunColor);
-            shader.Set("ambientSky", lighting.AmbientSkyColor * lighting.AmbientIntensity);
-            shader.Set("ambientGround", lighting.AmbientGroundColor * lighting.AmbientIntensity);
-            shader.Set("fog", fog);
-            shader.Set("logDepth", logDepth);
-            shader.Set("time", time);
-            shader.Set("lightCount", localLights.Count);
-            shader.Set("lightPositionRange", lightPositionRange, localLights.Count);
-            shader.Set("lightColor", lightColor, localLights.Count);
-            shader.Set("lightDirectionCone", lightDirectionCone, localLights.Count);
-        }
 
         drawList.Collect(camera, cameraView, world);
         world.Stats.CulledRenderers += drawList.Culled;
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.SetCullFace(CullFront);
-        Rlgl.EnableBackfaceCulling();
-        foreach (var batch in drawList.Opaque) DrawBatch(world, batch);
+        world.Stats.VisibleRenderers += drawList.Blended.Count;
+        foreach (var batch in drawList.Opaque) world.Stats.VisibleRenderers += batch.Matrices.Count;
 
-        Rlgl.DisableDepthMask();
-        foreach (var item in drawList.Blended)
+        // The nearest any point at a given distance can be along the view axis: at a corner of the view.
+        float tan = MathF.Tan(camera.FieldOfView * Maths.Deg2Rad * 0.5f);
+        float cornerCos = 1f / MathF.Sqrt(1f + tan * tan * (1f + camera.Aspect * camera.Aspect));
+        int sliceCount = DepthRanges.Split(camera.NearClipPlane, camera.FarClipPlane, slices);
+        for (int s = 0; s < sliceCount; s++)
         {
-            world.Stats.VisibleRenderers++;
-            if (item.Mesh == null)
-            {
-                if (item.Renderer is SpriteRenderer sprite) effects.DrawSprite(world, cameraView, sprite, item.Matrix, item.Color, logDepth, fog);
-                continue;
-            }
-            Rlgl.SetBlendMode(item.Material.Kind == ShaderKind.Additive ? BlendMode.Additive : BlendMode.Alpha);
-            DrawMesh(world, item.Mesh, item.Material, item.Color, item.Matrix);
-        }
-        effects.Draw(world, camera, cameraView, logDepth, fog);
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        Rlgl.EnableDepthMask();
+            var slice = new Slice(slices[s], cornerCos);
+            if (s > 0) ClearDepth();
+            var projection = Engine.Camera.Perspective(camera.FieldOfView, camera.Aspect, slice.Range.Near, slice.Range.Far);
+            passViewProjection = cameraView.View * projection;
+            pass++;
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(cameraView.View));
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
 
-        Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableDepthMask();
+            Rlgl.SetCullFace(CullFront);
+            Rlgl.EnableBackfaceCulling();
+            foreach (var batch in drawList.Opaque) DrawBatch(world, batch, slice);
+
+            Rlgl.DisableDepthMask();
+            if (s == 0 && camera.ClearFlags == CameraClearFlags.Sky) DrawSky(camera, cameraView, lighting, sunDirection, sunColor, fog);
+            foreach (var item in drawList.Blended)
+            {
+                if (!slice.Holds(item.Distance, item.Radius)) continue;
+                if (item.Mesh == null)
+                {
+                    if (item.Renderer is SpriteRenderer sprite) effects.DrawSprite(world, cameraView, sprite, item.Matrix, item.Color, fog);
+                    continue;
+                }
+                Rlgl.SetBlendMode(item.Material.Kind == ShaderKind.Additive ? BlendMode.Additive : BlendMode.Alpha);
+                DrawMesh(world, item.Mesh, item.Material, item.Color, item.Matrix, LightsReach(item.Center, item.Radius));
+            }
+            effects.Draw(world, camera, cameraView, slice.Range, fog);
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.EnableDepthMask();
+            Rlgl.DrawRenderBatchActive();
+        }
+
         if (target != null)
         {
             Raylib.EndTextureMode();
@@ -143,7 +159,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void Clear(Engine.Camera camera, in CameraView view, SceneLighting lighting, Vector3 sunDirection, Engine.Color sunColor, Vector4 fog)
+    /// <summary>One depth slice, and whether a bounding sphere at a distance from the eye reaches into it.</summary>
+    private readonly struct Slice(DepthRange range, float cornerCos)
+    {
+        public DepthRange Range { get; } = range;
+
+        public bool Holds(float distance, float radius)
+            => distance + radius > Range.Near && (distance - radius) * cornerCos < Range.Far;
+    }
+
+    private void Clear(Engine.Camera camera, SceneLighting lighting)
     {
         switch (camera.ClearFlags)
         {
@@ -151,16 +176,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Raylib.ClearBackground(ColorConvert.ToRaylib(camera.ClearColor));
                 break;
             case CameraClearFlags.DepthOnly:
-                // A clear honours the colour mask: with colour writes off only the depth is reset.
-                Rlgl.ColorMask(false, false, false, false);
-                Rlgl.ClearScreenBuffers();
-                Rlgl.ColorMask(true, true, true, true);
+                ClearDepth();
                 break;
             case CameraClearFlags.Sky:
+                // The sky itself is drawn after the far surfaces, over what they leave empty.
                 Raylib.ClearBackground(ColorConvert.ToRaylib(lighting.SkyHorizonColor));
-                DrawSky(camera, view, lighting, sunDirection, sunColor, fog);
                 break;
         }
+        Rlgl.DisableScissorTest();
+    }
+
+    private static void ClearDepth()
+    {
+        Rlgl.DrawRenderBatchActive();
+        // A clear honours the colour mask: with colour writes off only the depth is reset.
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     private void DrawSky(Engine.Camera camera, in CameraView view, SceneLighting lighting, Vector3 sunDirection, Engine.Color sunColor, Vector4 fog)
@@ -177,7 +209,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         sky.Set("sunDirection", sunDirection);
         sky.Set("sunColor", sunColor);
         sky.Set("fog", fog);
-        Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(sky.Shader);
         Rlgl.Begin((int)DrawMode.Quads);
@@ -189,52 +220,101 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.End();
         Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawBatch(RenderWorld world, DrawBatch batch)
+    private void DrawBatch(RenderWorld world, DrawBatch batch, Slice slice)
     {
-        int count = batch.Matrices.Count;
+        var matrices = batch.Matrices;
+        var spheres = batch.Spheres;
+        int total = matrices.Count;
+        if (instanceMatrices.Length < total) instanceMatrices = new Matrix4x4[Math.Max(total, instanceMatrices.Length * 2)];
+        int count = 0;
+        int only = -1;
+        for (int i = 0; i < total; i++)
+        {
+            if (!slice.Holds(spheres[i].Distance, spheres[i].Radius)) continue;
+            instanceMatrices[count++] = Matrix4x4.Transpose(matrices[i]);
+            only = i;
+        }
+        if (count == 0) return;
         var engineMesh = batch.Mesh;
-        world.Stats.VisibleRenderers += count;
-        world.Stats.Triangles += engineMesh.TriangleCount * count;
-        world.Stats.DrawCalls++;
+        bool lights = LightsReach(batch.Bounds);
         if (count == 1)
         {
-            DrawMesh(world, engineMesh, batch.Material, batch.Color, batch.Matrices[0], countStats: false);
+            DrawMesh(world, engineMesh, batch.Material, batch.Color, matrices[only], lights);
             return;
         }
+        world.Stats.DrawCalls++;
+        world.Stats.Triangles += engineMesh.TriangleCount * count;
         var mesh = meshes.Get(engineMesh);
-        Prepare(batch.Material, batch.Color, instanced: true);
-        if (instanceMatrices.Length < count) instanceMatrices = new Matrix4x4[Math.Max(count, instanceMatrices.Length * 2)];
-        for (int i = 0; i < count; i++) instanceMatrices[i] = Matrix4x4.Transpose(batch.Matrices[i]);
+        Prepare(batch.Material, batch.Color, instanced: true, lights);
         if (batch.Material.DoubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMeshInstanced(mesh, material, instanceMatrices, count);
         if (batch.Material.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawMesh(RenderWorld world, Engine.Mesh engineMesh, Engine.Material source, Engine.Color color, Matrix4x4 matrix, bool countStats = true)
+    private void DrawMesh(RenderWorld world, Engine.Mesh engineMesh, Engine.Material source, Engine.Color color, Matrix4x4 matrix, bool lights)
     {
-        if (countStats)
-        {
-            world.Stats.DrawCalls++;
-            world.Stats.Triangles += engineMesh.TriangleCount;
-        }
+        world.Stats.DrawCalls++;
+        world.Stats.Triangles += engineMesh.TriangleCount;
         var mesh = meshes.Get(engineMesh);
-        Prepare(source, color, instanced: false);
+        Prepare(source, color, instanced: false, lights);
         if (source.DoubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(matrix));
         if (source.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 
-    private void Prepare(Engine.Material source, Engine.Color color, bool instanced)
+    // Whether a local light's range reaches a box, or a sphere.
+    private bool LightsReach((Vector3 Min, Vector3 Max) box)
     {
-        var shader = shaders.For(source.Kind, instanced);
+        for (int i = 0; i < localLights.Count; i++)
+        {
+            var at = new Vector3(lightPositionRange[i].X, lightPositionRange[i].Y, lightPositionRange[i].Z);
+            float range = lightPositionRange[i].W;
+            if (Vector3.DistanceSquared(Vector3.Clamp(at, box.Min, box.Max), at) < range * range) return true;
+        }
+        return false;
+    }
+
+    private bool LightsReach(Vector3 center, float radius)
+    {
+        for (int i = 0; i < localLights.Count; i++)
+        {
+            var at = new Vector3(lightPositionRange[i].X, lightPositionRange[i].Y, lightPositionRange[i].Z);
+            if (Vector3.Distance(center, at) < radius + lightPositionRange[i].W) return true;
+        }
+        return false;
+    }
+
+    private void Prepare(Engine.Material source, Engine.Color color, bool instanced, bool lights)
+    {
+        var shader = shaders.For(new ShaderVariant(source.Kind, instanced, source.MainTexture != null, lights));
+        if (shader.Pass != pass) SetPassValues(shader);
         shader.Set("emission", source.Emission);
+        shader.Set("doubleSided", source.DoubleSided ? 1f : 0f);
         if (source.Kind == ShaderKind.Water)
             shader.Set("waveColor", new Vector4(source.WaveColor.R, source.WaveColor.G, source.WaveColor.B, MathF.Max(0.1f, source.WaveScale)));
         material.Shader = shader.Shader;
         material.Maps[(int)MaterialMapIndex.Diffuse].Texture = GpuTextures.Get(source.MainTexture);
         material.Maps[(int)MaterialMapIndex.Diffuse].Color = ColorConvert.ToRaylib(color);
+    }
+
+    private void SetPassValues(ShaderProgram shader)
+    {
+        shader.Pass = pass;
+        shader.SetMatrix("viewProj", passViewProjection);
+        shader.Set("eyePosition", passEye);
+        shader.Set("sunDirection", passSunDirection);
+        shader.Set("sunColor", passSunColor);
+        shader.Set("ambientSky", passAmbientSky);
+        shader.Set("ambientGround", passAmbientGround);
+        shader.Set("fog", passFog);
+        shader.Set("time", passTime);
+        shader.Set("lightCount", localLights.Count);
+        shader.Set("lightPositionRange", lightPositionRange, localLights.Count);
+        shader.Set("lightColor", lightColor, localLights.Count);
+        shader.Set("lightDirectionCone", lightDirectionCone, localLights.Count);
     }
 
     public void Dispose()

@@ -2,16 +2,19 @@ using Skyhop.Engine;
 
 namespace Skyhop.Desktop;
 
-/// <summary>Every shader of the 3D passes, compiled once after the window opens.</summary>
+/// <summary>What a mesh draw needs of its shader besides its kind.</summary>
+internal readonly record struct ShaderVariant(ShaderKind Kind, bool Instanced, bool Textured, bool LocalLights);
+
+/// <summary>
+/// Every shader of the 3D passes. The mesh shaders are compiled on first use, one per variant that is
+/// actually drawn, and carry the number of the pass whose shared values (camera, sun, fog, lights) they hold.
+/// </summary>
 internal sealed class ShaderLibrary : IDisposable
 {
-    private readonly Dictionary<(ShaderKind, bool), ShaderProgram> meshShaders = new();
+    private readonly Dictionary<ShaderVariant, ShaderProgram> meshShaders = new();
 
     public ShaderLibrary()
     {
-        foreach (var kind in Enum.GetValues<ShaderKind>())
-            foreach (bool instanced in new[] { false, true })
-                meshShaders[(kind, instanced)] = new ShaderProgram(ShaderSources.Vertex(instanced), ShaderSources.Fragment(Defines(kind)), instanced);
         Sky = new ShaderProgram(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         Billboard = new ShaderProgram(ShaderSources.BillboardVertex, ShaderSources.BillboardFragment);
     }
@@ -20,18 +23,32 @@ internal sealed class ShaderLibrary : IDisposable
 
     public ShaderProgram Billboard { get; }
 
-    public IEnumerable<ShaderProgram> MeshShaders => meshShaders.Values;
-
-    public ShaderProgram For(ShaderKind kind, bool instanced) => meshShaders[(kind, instanced)];
-
-    private static string[] Defines(ShaderKind kind) => kind switch
+    public ShaderProgram For(ShaderVariant variant)
     {
-        ShaderKind.Lit => ["LIT"],
-        ShaderKind.Transparent => ["LIT"],
-        ShaderKind.Water => ["LIT", "WATER"],
-        ShaderKind.Additive => ["ADDITIVE"],
-        _ => [],
-    };
+        bool lit = Lit(variant.Kind);
+        variant = variant with { LocalLights = variant.LocalLights && lit };
+        if (!meshShaders.TryGetValue(variant, out var shader))
+        {
+            string[] defines = Defines(variant);
+            shader = new ShaderProgram(ShaderSources.Vertex(defines), ShaderSources.Fragment(defines), variant.Instanced);
+            meshShaders[variant] = shader;
+        }
+        return shader;
+    }
+
+    private static bool Lit(ShaderKind kind) => kind is ShaderKind.Lit or ShaderKind.Transparent or ShaderKind.Water;
+
+    private static string[] Defines(ShaderVariant variant)
+    {
+        var defines = new List<string>();
+        if (Lit(variant.Kind)) defines.Add("LIT");
+        if (variant.Kind == ShaderKind.Water) defines.Add("WATER");
+        if (variant.Kind == ShaderKind.Additive) defines.Add("ADDITIVE");
+        if (variant.Instanced) defines.Add("INSTANCED");
+        if (variant.Textured) defines.Add("TEXTURED");
+        if (variant.LocalLights) defines.Add("LOCAL_LIGHTS");
+        return defines.ToArray();
+    }
 
     public void Dispose()
     {

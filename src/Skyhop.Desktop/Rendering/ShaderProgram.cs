@@ -19,6 +19,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>The number of the pass whose shared values were last set on this shader.</summary>
+    public int Pass { get; set; } = -1;
+
     public int Location(string name)
     {
         if (!locations.TryGetValue(name, out int location))

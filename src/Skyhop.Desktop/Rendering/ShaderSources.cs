@@ -2,16 +2,38 @@ namespace Skyhop.Desktop;
 
 /// <summary>
 /// The GLSL (3.30) of every 3D pass. One vertex and one fragment source, specialised by defines, so that
-/// lighting, fog and the logarithmic depth stay identical across lit, unlit, blended, water and instanced draws.
+/// lighting and fog stay identical across lit, unlit, blended, water and instanced draws. The software
+/// renderer of the test machines shades every pixel on the CPU, so the work is put where it is cheapest:
+/// the sun and the sky light are worked out per vertex (the models are flat-faceted, so pixels would only
+/// repeat them; the fog stays per pixel, as one sea quad spans kilometres of it); a pixel samples a texture only when the material has
+/// one and runs the local-light loop only when a light reaches what is drawn. Depth is plain, so that
+/// hidden pixels are rejected before they are shaded (see <see cref="Engine.DepthRanges"/>).
 /// </summary>
 internal static class ShaderSources
 {
     public const int MaxLights = 8;
 
-    public static string Vertex(bool instanced) => "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + VertexBody;
+    public static string Vertex(params string[] defines) => Header(defines) + Common + VertexBody;
 
-    public static string Fragment(params string[] defines)
-        => "#version 330\n" + string.Concat(defines.Select(d => $"#define {d}\n")) + $"#define MAX_LIGHTS {MaxLights}\n" + FragmentBody;
+    public static string Fragment(params string[] defines) => Header(defines) + Common + FragmentBody;
+
+    private static string Header(string[] defines)
+        => "#version 330\n" + string.Concat(defines.Select(d => $"#define {d}\n")) + $"#define MAX_LIGHTS {MaxLights}\n";
+
+    private const string Common = """
+        uniform vec3 eyePosition;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec4 fog;
+
+        vec3 sunAndSky(vec3 n)
+        {
+            return mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * max(dot(n, -sunDirection), 0.0);
+        }
+
+        """;
 
     private const string VertexBody = """
         in vec3 vertexPosition;
@@ -25,27 +47,39 @@ internal static class ShaderSources
         uniform mat4 matNormal;
         #endif
         uniform mat4 viewProj;
+        uniform float doubleSided;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec2 fragUv;
         out vec4 fragColor;
-        out float fragLogZ;
+        #ifdef LIT
+        out vec3 fragLightFront;
+        out vec3 fragLightBack;
+        #endif
         void main()
         {
         #ifdef INSTANCED
             mat4 model = instanceTransform;
-            mat3 normalMatrix = transpose(inverse(mat3(model)));
+            // The cofactors are the inverse transpose up to a scale, and normals are normalised anyway;
+            // the sign of the determinant keeps mirrored copies facing out.
+            vec3 x = model[0].xyz, y = model[1].xyz, z = model[2].xyz;
+            vec3 yz = cross(y, z);
+            mat3 normalMatrix = mat3(yz, cross(z, x), cross(x, y)) * sign(dot(x, yz));
         #else
             mat4 model = matModel;
             mat3 normalMatrix = mat3(matNormal);
         #endif
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
-            fragNormal = normalMatrix * vertexNormal;
+            vec3 n = normalize(normalMatrix * vertexNormal);
+            fragNormal = n;
             fragUv = vertexTexCoord;
             fragColor = vertexColor;
+        #ifdef LIT
+            fragLightFront = sunAndSky(n);
+            fragLightBack = doubleSided > 0.5 ? sunAndSky(-n) : fragLightFront;
+        #endif
             gl_Position = viewProj * world;
-            fragLogZ = 1.0 + gl_Position.w;
         }
         """;
 
@@ -54,17 +88,13 @@ internal static class ShaderSources
         in vec3 fragNormal;
         in vec2 fragUv;
         in vec4 fragColor;
-        in float fragLogZ;
+        #ifdef LIT
+        in vec3 fragLightFront;
+        in vec3 fragLightBack;
+        #endif
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
-        uniform vec3 eyePosition;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
-        uniform vec4 fog;
-        uniform float logDepth;
         uniform float time;
         uniform vec4 waveColor;
         uniform int lightCount;
@@ -73,10 +103,9 @@ internal static class ShaderSources
         uniform vec4 lightDirectionCone[MAX_LIGHTS];
         out vec4 finalColor;
 
-        vec3 lighting(vec3 n)
+        vec3 localLights(vec3 n)
         {
-            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            light += sunColor * max(dot(n, -sunDirection), 0.0);
+            vec3 light = vec3(0.0);
             for (int i = 0; i < lightCount; i++)
             {
                 vec3 toLight = lightPositionRange[i].xyz - fragWorld;
@@ -93,35 +122,43 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 base = texture(texture0, fragUv) * colDiffuse * fragColor;
+            vec4 base = colDiffuse * fragColor;
+        #ifdef TEXTURED
+            base *= texture(texture0, fragUv);
+        #endif
+            vec3 color = base.rgb;
+        #if defined(WATER) || defined(LOCAL_LIGHTS)
             vec3 n = normalize(fragNormal);
             // Front faces are wound clockwise, which OpenGL calls back-facing: the far side of a
             // double-sided surface is the one it reports as front-facing.
             if (gl_FrontFacing) n = -n;
+        #endif
         #ifdef WATER
             float w = sin(fragWorld.x / waveColor.a + time * 1.3) * sin(fragWorld.z / waveColor.a * 0.8 - time * 1.1)
                     + 0.5 * sin((fragWorld.x + fragWorld.z) / waveColor.a * 2.3 + time * 2.1);
             n = normalize(vec3(n.x + 0.08 * w, n.y, n.z + 0.08 * cos(w * 3.0)));
-            base.rgb = mix(base.rgb, waveColor.rgb, clamp(w * 0.25 + 0.15, 0.0, 0.5));
+            color = mix(color, waveColor.rgb, clamp(w * 0.25 + 0.15, 0.0, 0.5));
             vec3 view = normalize(fragWorld - eyePosition);
             float glint = pow(max(dot(reflect(view, n), -sunDirection), 0.0), 64.0);
+            vec3 light = sunAndSky(n);
+        #elif defined(LIT)
+            vec3 light = gl_FrontFacing ? fragLightBack : fragLightFront;
         #endif
-            vec3 color = base.rgb;
         #ifdef LIT
-            color *= lighting(n);
-            color += emission;
+        #ifdef LOCAL_LIGHTS
+            light += localLights(n);
+        #endif
+            color = color * light + emission;
         #endif
         #ifdef WATER
             color += sunColor * glint * 0.6;
         #endif
-            float d = length(fragWorld - eyePosition);
-            float keep = fog.a > 0.0 ? exp(-fog.a * d) : 1.0;
+            float keep = fog.a > 0.0 ? exp(-fog.a * length(fragWorld - eyePosition)) : 1.0;
         #ifdef ADDITIVE
             finalColor = vec4(color * base.a * keep, 1.0);
         #else
             finalColor = vec4(mix(fog.rgb, color, keep), base.a);
         #endif
-            gl_FragDepth = log2(fragLogZ) * logDepth;
         }
         """;
 
@@ -133,7 +170,8 @@ internal static class ShaderSources
         void main()
         {
             ndc = vertexPosition.xy;
-            gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
+            // On the far plane: drawn after the far surfaces, it shades only the pixels they left empty.
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 
@@ -174,7 +212,6 @@ internal static class ShaderSources
         uniform mat4 mvp;
         out vec2 fragUv;
         out vec4 fragColor;
-        out float fragLogZ;
         out vec3 fragWorld;
         void main()
         {
@@ -182,7 +219,6 @@ internal static class ShaderSources
             fragColor = vertexColor;
             fragWorld = vertexPosition;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
-            fragLogZ = 1.0 + gl_Position.w;
         }
         """;
 
@@ -190,13 +226,11 @@ internal static class ShaderSources
         #version 330
         in vec2 fragUv;
         in vec4 fragColor;
-        in float fragLogZ;
         in vec3 fragWorld;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 eyePosition;
         uniform vec4 fog;
-        uniform float logDepth;
         uniform float additive;
         out vec4 finalColor;
         void main()
@@ -206,7 +240,6 @@ internal static class ShaderSources
             if (additive > 0.5) finalColor = vec4(c.rgb * c.a * keep, 1.0);
             else finalColor = vec4(mix(fog.rgb, c.rgb, keep), c.a);
             if (c.a < 0.004) discard;
-            gl_FragDepth = log2(fragLogZ) * logDepth;
         }
         """;
 }

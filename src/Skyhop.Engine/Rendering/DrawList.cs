@@ -22,15 +22,49 @@ public sealed class DrawBatch
     public Color Color => Material.Color * InstanceColor;
 
     public List<Matrix4x4> Matrices { get; } = new();
+
+    /// <summary>Per instance, in the order of <see cref="Matrices"/>: the distance from the eye to its bounding sphere's centre and the sphere's radius.</summary>
+    public List<(float Distance, float Radius)> Spheres { get; } = new();
+
+    /// <summary>The distance from the eye to the nearest point of any instance's bounding sphere (negative when the eye is inside one).</summary>
+    public float Nearest { get; private set; }
+
+    /// <summary>The smallest box that holds every instance's bounding sphere, in world space.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds { get; private set; }
+
+    internal void Add(Matrix4x4 matrix, Vector3 center, float radius, float distance)
+    {
+        var extent = new Vector3(radius);
+        if (Matrices.Count == 0)
+        {
+            Nearest = distance - radius;
+            Bounds = (center - extent, center + extent);
+        }
+        else
+        {
+            Nearest = MathF.Min(Nearest, distance - radius);
+            Bounds = (Vector3.Min(Bounds.Min, center - extent), Vector3.Max(Bounds.Max, center + extent));
+        }
+        Matrices.Add(matrix);
+        Spheres.Add((distance, radius));
+    }
+
+    internal void Clear()
+    {
+        Matrices.Clear();
+        Spheres.Clear();
+    }
 }
 
 /// <summary>One blended mesh or sprite, drawn alone in back-to-front order.</summary>
-public readonly record struct BlendedItem(Renderer Renderer, Mesh? Mesh, Material Material, Color Color, Matrix4x4 Matrix, float Distance);
+public readonly record struct BlendedItem(Renderer Renderer, Mesh? Mesh, Material Material, Color Color, Matrix4x4 Matrix, Vector3 Center, float Distance, float Radius);
 
 /// <summary>
 /// What one camera sees this frame: renderers inside its frustum, its far plane and their layer's cull
-/// distance, on a layer it draws. Opaque meshes are grouped into batches by mesh, material and colour (in
-/// queue order); blended ones are sorted from far to near so that nearer glass and smoke cover farther.
+/// distance, on a layer it draws. Opaque meshes are grouped into batches by mesh, material and colour, in
+/// queue order and within a queue from the nearest batch out, so that near surfaces fill the depth buffer
+/// first and hidden pixels behind them are rejected before they are shaded; blended ones are sorted from
+/// far to near so that nearer glass and smoke cover farther.
 /// </summary>
 public sealed class DrawList
 {
@@ -49,7 +83,7 @@ public sealed class DrawList
     /// <summary>Collects what <paramref name="camera"/> sees from <paramref name="view"/>, its pose as drawn this frame.</summary>
     public void Collect(Camera camera, in CameraView view, RenderWorld world)
     {
-        foreach (var batch in batches) batch.Matrices.Clear();
+        foreach (var batch in batches) batch.Clear();
         batches.Clear();
         blended.Clear();
         Culled = 0;
@@ -83,7 +117,7 @@ public sealed class DrawList
             var color = material.Color * renderer.Color;
             if (material.IsBlended || mesh == null)
             {
-                blended.Add(new BlendedItem(renderer, mesh, material, color, matrix, distance));
+                blended.Add(new BlendedItem(renderer, mesh, material, color, matrix, center, distance, radius));
                 continue;
             }
             var key = (mesh, material, renderer.Color);
@@ -93,9 +127,13 @@ public sealed class DrawList
                 batchesByKey[key] = found;
             }
             if (found.Matrices.Count == 0) batches.Add(found);
-            found.Matrices.Add(matrix);
+            found.Add(matrix, center, radius, distance);
         }
-        batches.Sort(static (a, b) => a.Material.RenderQueue.CompareTo(b.Material.RenderQueue));
+        batches.Sort(static (a, b) =>
+        {
+            int byQueue = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
+            return byQueue != 0 ? byQueue : a.Nearest.CompareTo(b.Nearest);
+        });
         blended.Sort(static (a, b) =>
         {
             int byQueue = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
