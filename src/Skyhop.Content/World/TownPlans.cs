@@ -7,7 +7,7 @@ public static class TownPlans
 {
     public static readonly IReadOnlyList<Town> All =
     [
-        new("Big city", new(-1500f, -3250f), 480f, TownStyle.Skyline, 80),
+        new("Big city", new(-1500f, -3250f), 560f, TownStyle.Skyline, 170),
         new("Port city", new(3000f, -2880f), 340f, TownStyle.Harbour, 60),
         new("Campaign town", new(-2650f, -150f), 260f, TownStyle.Village, 36),
         new("Church village", new(-1950f, 2650f), 200f, TownStyle.Village, 24),
@@ -67,10 +67,14 @@ public static class TownPlans
         float roll = random.Next();
         return style switch
         {
-            TownStyle.Skyline when core > 0.55f && roll < 0.7f =>
-                (StructureKind.Skyscraper, random.Range(24f, 36f), random.Range(24f, 36f), random.Range(70f, 170f) * core, roll < 0.35f ? WorldPalette.Glass : WorldPalette.WallBlue),
+            // Towers crowd the centre and rise towards it, so the skyline reads from far out at sea.
+            TownStyle.Skyline when core > 0.45f && roll < 0.75f =>
+                (StructureKind.Skyscraper, random.Range(22f, 36f), random.Range(22f, 36f), random.Range(60f, 150f) * (0.5f + core),
+                    roll < 0.3f ? WorldPalette.Glass : roll < 0.5f ? WorldPalette.WallBlue : roll < 0.62f ? WorldPalette.SteelGrey : WorldPalette.Terminal),
+            TownStyle.Skyline when core > 0.2f =>
+                (StructureKind.Office, random.Range(20f, 32f), random.Range(20f, 40f), random.Range(22f, 60f), roll < 0.5f ? WorldPalette.Terminal : WorldPalette.WallCream),
             TownStyle.Skyline =>
-                (StructureKind.Office, random.Range(20f, 32f), random.Range(20f, 40f), random.Range(18f, 50f), roll < 0.5f ? WorldPalette.Terminal : WorldPalette.WallCream),
+                (StructureKind.Apartment, random.Range(14f, 22f), random.Range(16f, 28f), random.Range(12f, 30f), roll < 0.6f ? WorldPalette.WallWhite : WorldPalette.WallOchre),
             TownStyle.Harbour when roll < 0.3f =>
                 (StructureKind.Warehouse, random.Range(26f, 40f), random.Range(40f, 60f), random.Range(9f, 14f), WorldPalette.SteelGrey),
             TownStyle.Harbour =>

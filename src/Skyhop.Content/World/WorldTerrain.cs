@@ -102,10 +102,13 @@ public sealed class WorldTerrain
         float mountains = 0f;
         if (range > 0f)
         {
-            float ridges = WorldNoise.Ridged(x, z, 1500f, 5, 23);
-            mountains = range * (300f + 620f * ridges) * (1f - 0.82f * WorldGeography.ValleyMask(x, z));
+            // Warped ridged noise: crests wander and branch instead of lining up with the noise lattice,
+            // and the power sharpens them into peaks with deep saddles between.
+            float wx = x + 260f * WorldNoise.Value(x, z, 700f, 27), wz = z + 260f * WorldNoise.Value(x, z, 700f, 29);
+            float ridges = WorldNoise.Ridged(wx, wz, 1150f, 5, 23);
+            mountains = range * (250f + 900f * MathF.Pow(ridges, 1.5f)) * (1f - 0.82f * WorldGeography.ValleyMask(x, z));
         }
-        float interior = 5f + hills + MathF.Max(plateau, mountains * 0.25f) + mountains * 0.75f;
+        float interior = 5f + hills + MathF.Max(plateau, mountains * 0.25f) + mountains * 0.75f + WorldGeography.IslandHills(x, z);
         float shore = WorldNoise.SmoothStep(0f, 340f, coast);
         float beach = coast * 0.018f;
         return beach + (interior - beach) * shore;
