@@ -101,10 +101,10 @@ public static class WorldGeography
     {
         var island = new Footprint(SmallIslandCentre, SmallIslandRadii, SmallIslandHeading);
         Vector2 local = island.ToLocal(new Vector2(x, z));
-        if (local.X < 100f || local.X > SmallIslandRadii.X + 100f || MathF.Abs(local.Y) > SmallIslandRadii.Y + 100f) return 0f;
+        if (local.X < 80f || local.X > SmallIslandRadii.X + 100f || MathF.Abs(local.Y) > SmallIslandRadii.Y + 100f) return 0f;
         float along = 1f - WorldNoise.SmoothStep(SmallIslandRadii.Y * 0.45f, SmallIslandRadii.Y * 0.95f, MathF.Abs(local.Y));
         float bumps = 0.65f + 0.35f * WorldNoise.Value(x, z, 170f, 49);
-        return 200f * WorldNoise.SmoothStep(100f, 220f, local.X) * along * bumps;
+        return 170f * WorldNoise.SmoothStep(80f, 300f, local.X) * along * bumps;
     }
 
     public static float DistanceToRiver(float x, float z) => Geometry2D.DistanceToPolyline(new Vector2(x, z), River);
