@@ -18,6 +18,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    // Triangles handed over between two flushes (see GlFlush): enough to keep the flushes few, few enough
+    // that a software renderer's threads start on the first ones while the rest are still being set up.
+    private const int FlushEveryTriangles = 10_000;
+
     private readonly ShaderLibrary shaders = new();
     private readonly GpuMeshes meshes = new();
     private readonly EffectsPass effects;
@@ -37,6 +41,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Engine.Color passSunColor, passAmbientSky, passAmbientGround;
     private Vector4 passFog;
     private float passTime;
+    private int trianglesSinceFlush;
 
     public SceneRenderer()
     {
@@ -252,6 +257,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (batch.Material.DoubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMeshInstanced(mesh, material, instanceMatrices, count);
         if (batch.Material.DoubleSided) Rlgl.EnableBackfaceCulling();
+        Submitted(engineMesh.TriangleCount * count);
     }
 
     private void DrawMesh(RenderWorld world, Engine.Mesh engineMesh, Engine.Material source, Engine.Color color, Matrix4x4 matrix, bool lights)
@@ -263,6 +269,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (source.DoubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(matrix));
         if (source.DoubleSided) Rlgl.EnableBackfaceCulling();
+        Submitted(engineMesh.TriangleCount);
+    }
+
+    private void Submitted(int triangles)
+    {
+        trianglesSinceFlush += triangles;
+        if (trianglesSinceFlush < FlushEveryTriangles) return;
+        trianglesSinceFlush = 0;
+        GlFlush.Flush();
     }
 
     // Whether a local light's range reaches a box, or a sphere.
