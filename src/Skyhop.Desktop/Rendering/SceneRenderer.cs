@@ -304,10 +304,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void Prepare(Engine.Material source, Engine.Color color, bool instanced, bool lights)
     {
-        var shader = shaders.For(new ShaderVariant(source.Kind, instanced, source.MainTexture != null, lights));
+        var shader = shaders.For(new ShaderVariant(source.Kind, instanced, source.MainTexture != null, lights, source.DoubleSided));
         if (shader.Pass != pass) SetPassValues(shader);
         shader.Set("emission", source.Emission);
-        shader.Set("doubleSided", source.DoubleSided ? 1f : 0f);
         if (source.Kind == ShaderKind.Water)
             shader.Set("waveColor", new Vector4(source.WaveColor.R, source.WaveColor.G, source.WaveColor.B, MathF.Max(0.1f, source.WaveScale)));
         material.Shader = shader.Shader;

@@ -3,7 +3,7 @@ using Skyhop.Engine;
 namespace Skyhop.Desktop;
 
 /// <summary>What a mesh draw needs of its shader besides its kind.</summary>
-internal readonly record struct ShaderVariant(ShaderKind Kind, bool Instanced, bool Textured, bool LocalLights);
+internal readonly record struct ShaderVariant(ShaderKind Kind, bool Instanced, bool Textured, bool LocalLights, bool DoubleSided = false);
 
 /// <summary>
 /// Every shader of the 3D passes. The mesh shaders are compiled on first use, one per variant that is
@@ -26,7 +26,7 @@ internal sealed class ShaderLibrary : IDisposable
     public ShaderProgram For(ShaderVariant variant)
     {
         bool lit = Lit(variant.Kind);
-        variant = variant with { LocalLights = variant.LocalLights && lit };
+        variant = variant with { LocalLights = variant.LocalLights && lit, DoubleSided = variant.DoubleSided && lit };
         if (!meshShaders.TryGetValue(variant, out var shader))
         {
             string[] defines = Defines(variant);
@@ -47,6 +47,7 @@ internal sealed class ShaderLibrary : IDisposable
         if (variant.Instanced) defines.Add("INSTANCED");
         if (variant.Textured) defines.Add("TEXTURED");
         if (variant.LocalLights) defines.Add("LOCAL_LIGHTS");
+        if (variant.DoubleSided) defines.Add("DOUBLE_SIDED");
         return defines.ToArray();
     }
 

@@ -47,14 +47,16 @@ internal static class ShaderSources
         uniform mat4 matNormal;
         #endif
         uniform mat4 viewProj;
-        uniform float doubleSided;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec2 fragUv;
         out vec4 fragColor;
-        #ifdef LIT
-        out vec3 fragLightFront;
-        out vec3 fragLightBack;
+        #if defined(LIT) && !defined(WATER)
+        // The vertex colour already lit by the sun and the sky, for the front and for the far side.
+        out vec4 fragShade;
+        #ifdef DOUBLE_SIDED
+        out vec3 fragShadeBack;
+        #endif
         #endif
         void main()
         {
@@ -75,9 +77,11 @@ internal static class ShaderSources
             fragNormal = n;
             fragUv = vertexTexCoord;
             fragColor = vertexColor;
-        #ifdef LIT
-            fragLightFront = sunAndSky(n);
-            fragLightBack = doubleSided > 0.5 ? sunAndSky(-n) : fragLightFront;
+        #if defined(LIT) && !defined(WATER)
+            fragShade = vec4(vertexColor.rgb * sunAndSky(n), vertexColor.a);
+        #ifdef DOUBLE_SIDED
+            fragShadeBack = vertexColor.rgb * sunAndSky(-n);
+        #endif
         #endif
             gl_Position = viewProj * world;
         }
@@ -88,9 +92,11 @@ internal static class ShaderSources
         in vec3 fragNormal;
         in vec2 fragUv;
         in vec4 fragColor;
-        #ifdef LIT
-        in vec3 fragLightFront;
-        in vec3 fragLightBack;
+        #if defined(LIT) && !defined(WATER)
+        in vec4 fragShade;
+        #ifdef DOUBLE_SIDED
+        in vec3 fragShadeBack;
+        #endif
         #endif
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
@@ -122,16 +128,31 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 base = colDiffuse * fragColor;
+            vec4 tint = colDiffuse;
         #ifdef TEXTURED
-            base *= texture(texture0, fragUv);
+            tint *= texture(texture0, fragUv);
         #endif
-            vec3 color = base.rgb;
         #if defined(WATER) || defined(LOCAL_LIGHTS)
             vec3 n = normalize(fragNormal);
             // Front faces are wound clockwise, which OpenGL calls back-facing: the far side of a
             // double-sided surface is the one it reports as front-facing.
             if (gl_FrontFacing) n = -n;
+        #endif
+        #if defined(LIT) && !defined(WATER)
+            vec3 shade = fragShade.rgb;
+        #ifdef DOUBLE_SIDED
+            if (gl_FrontFacing) shade = fragShadeBack;
+        #endif
+            float alpha = tint.a * fragShade.a;
+            vec3 color = tint.rgb * shade;
+        #ifdef LOCAL_LIGHTS
+            color += tint.rgb * fragColor.rgb * localLights(n);
+        #endif
+            color += emission;
+        #else
+            vec4 base = tint * fragColor;
+            float alpha = base.a;
+            vec3 color = base.rgb;
         #endif
         #ifdef WATER
             float w = sin(fragWorld.x / waveColor.a + time * 1.3) * sin(fragWorld.z / waveColor.a * 0.8 - time * 1.1)
@@ -141,23 +162,16 @@ internal static class ShaderSources
             vec3 view = normalize(fragWorld - eyePosition);
             float glint = pow(max(dot(reflect(view, n), -sunDirection), 0.0), 64.0);
             vec3 light = sunAndSky(n);
-        #elif defined(LIT)
-            vec3 light = gl_FrontFacing ? fragLightBack : fragLightFront;
-        #endif
-        #ifdef LIT
         #ifdef LOCAL_LIGHTS
             light += localLights(n);
         #endif
-            color = color * light + emission;
-        #endif
-        #ifdef WATER
-            color += sunColor * glint * 0.6;
+            color = color * light + emission + sunColor * glint * 0.6;
         #endif
             float keep = fog.a > 0.0 ? exp(-fog.a * length(fragWorld - eyePosition)) : 1.0;
         #ifdef ADDITIVE
-            finalColor = vec4(color * base.a * keep, 1.0);
+            finalColor = vec4(color * alpha * keep, 1.0);
         #else
-            finalColor = vec4(mix(fog.rgb, color, keep), base.a);
+            finalColor = vec4(mix(fog.rgb, color, keep), alpha);
         #endif
         }
         """;
