@@ -12,7 +12,7 @@ namespace Skyhop.Bench;
 /// with bare raylib loops that draw the same cubes with one instanced call, and the showcase scene with
 /// its interface. One bare loop uses the game's lit shader, so that the ratio shows what the engine itself
 /// costs (objects, culling, batching, uniforms); the other a plain lit shader, to show what the game's
-/// shading (fog, local lights, logarithmic depth) costs on top. The rounds alternate so that every loop
+/// shading (lighting, fog) costs on top. The rounds alternate so that every loop
 /// sees the same machine.
 /// </summary>
 internal static class RenderBenchmark
