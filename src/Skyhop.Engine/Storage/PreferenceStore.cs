@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Skyhop.Engine;
@@ -5,10 +6,10 @@ namespace Skyhop.Engine;
 /// <summary>
 /// Integer, float and string values under string keys, kept in one JSON file. A commit writes a
 /// temporary file, flushes it to the disk and renames it over the old one (keeping that as a backup),
-/// so a crash leaves either the old or the new content. A file that cannot be read is reported and the
-/// store starts from the backup, or empty; it never stops the game.
+/// so a crash leaves either the old or the new content. A file that cannot be read as a whole is reported
+/// and the store starts from the backup, or empty; one bad entry costs only itself. It never stops the game.
 /// </summary>
-public sealed class PreferenceStore
+public sealed partial class PreferenceStore
 {
     private const string FormatName = "skyhop-preferences";
     private const int FormatVersion = 1;
@@ -100,7 +101,7 @@ public sealed class PreferenceStore
             switch (v.Kind)
             {
                 case Kind.Int: writer.WriteNumber("int", v.Int); break;
-                case Kind.Float: writer.WriteNumber("float", v.Float); break;
+                case Kind.Float: writer.WriteNumber("float", WritableFloat(key, v.Float)); break;
                 default: writer.WriteString("string", v.Text); break;
             }
             writer.WriteEndObject();
@@ -109,67 +110,15 @@ public sealed class PreferenceStore
         writer.WriteEndObject();
     }
 
-    private void LoadFromDisk()
+    /// <summary>
+    /// JSON has no infinities and no NaN, and refusing them would fail every later commit: such a value
+    /// is saved as the nearest finite number (NaN as 0).
+    /// </summary>
+    private static float WritableFloat(string key, float value)
     {
-        if (TryRead(FilePath!, out string? fault)) return;
-        bool mainExists = File.Exists(FilePath);
-        if (mainExists) Log.Warning($"preferences file {FilePath} is unreadable ({fault}); trying its backup");
-        if (File.Exists(BackupPath))
-        {
-            if (TryRead(BackupPath!, out string? backupFault))
-            {
-                Log.Warning($"preferences restored from the backup {BackupPath}");
-                return;
-            }
-            Log.Warning($"preferences backup {BackupPath} is unreadable too ({backupFault}); starting empty");
-        }
-        else if (mainExists)
-        {
-            Log.Warning("no preferences backup; starting empty");
-        }
-    }
-
-    private bool TryRead(string path, out string? fault)
-    {
-        fault = null;
-        values.Clear();
-        if (!File.Exists(path))
-        {
-            fault = "missing";
-            return false;
-        }
-        try
-        {
-            var bytes = File.ReadAllBytes(path);
-            if (bytes.Length == 0)
-            {
-                fault = "empty";
-                return false;
-            }
-            using var document = JsonDocument.Parse(bytes);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object
-                || !root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.String || format.GetString() != FormatName
-                || !root.TryGetProperty("values", out var entries) || entries.ValueKind != JsonValueKind.Object)
-            {
-                fault = "not a preferences file";
-                return false;
-            }
-            foreach (var entry in entries.EnumerateObject())
-            {
-                if (entry.Value.ValueKind != JsonValueKind.Object) throw new FormatException($"value of \"{entry.Name}\" is not an object");
-                if (entry.Value.TryGetProperty("int", out var i)) SetInt(entry.Name, i.GetInt32());
-                else if (entry.Value.TryGetProperty("float", out var f)) SetFloat(entry.Name, f.GetSingle());
-                else if (entry.Value.TryGetProperty("string", out var s) && s.ValueKind == JsonValueKind.String) SetString(entry.Name, s.GetString()!);
-                else throw new FormatException($"value of \"{entry.Name}\" has no type");
-            }
-            return true;
-        }
-        catch (Exception error) when (error is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
-        {
-            values.Clear();
-            fault = error.Message;
-            return false;
-        }
+        if (float.IsFinite(value)) return value;
+        float saved = float.IsNaN(value) ? 0f : Math.Clamp(value, float.MinValue, float.MaxValue);
+        Log.Warning($"preference \"{key}\" holds {value}; saved as {saved.ToString(CultureInfo.InvariantCulture)}");
+        return saved;
     }
 }

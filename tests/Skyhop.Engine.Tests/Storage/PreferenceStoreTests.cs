@@ -97,6 +97,53 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(0, missing.Count);
     }
 
+    [Theory]
+    // the bad entry, then what is kept of it: "int:N", "float:X", or null when it is dropped
+    [InlineData("5", null)]
+    [InlineData("null", null)]
+    [InlineData("{\"int\":\"high\"}", null)]
+    [InlineData("{\"int\":true}", null)]
+    [InlineData("{\"int\":2.6}", "int:3")]
+    [InlineData("{\"int\":1e10}", "int:2147483647")]
+    [InlineData("{\"int\":-1e400}", "int:-2147483648")]
+    [InlineData("{\"float\":\"fast\"}", null)]
+    [InlineData("{\"float\":1e39}", "float:3.4028235E+38")]
+    [InlineData("{\"float\":-1e39}", "float:-3.4028235E+38")]
+    [InlineData("{\"string\":12}", null)]
+    [InlineData("{\"bool\":true}", null)]
+    public void OneBadEntryCostsOnlyItselfWithOneLineNamingIt(string badEntry, string? kept)
+    {
+        // The backup holds other values, so a fall-back to it would show.
+        File.WriteAllText(FilePath + ".bak", "{\"format\":\"skyhop-preferences\",\"version\":1,\"values\":{\"coins\":{\"int\":1}}}");
+        File.WriteAllText(FilePath, "{\"format\":\"skyhop-preferences\",\"version\":1,\"values\":{"
+            + "\"coins\":{\"int\":120},\"quality\":" + badEntry + ",\"distancekm\":{\"float\":12.5},\"secfirstlaunch\":{\"string\":\"378691200\"}}}");
+
+        var store = PreferenceStore.Open(FilePath);
+
+        Assert.Equal((120, 12.5f, "378691200"), (store.GetInt("coins"), store.GetFloat("distancekm"), store.GetString("secfirstlaunch")));
+        string? read = !store.HasKey("quality") ? null
+            : store.GetInt("quality", -99) != -99 ? "int:" + store.GetInt("quality")
+            : "float:" + store.GetFloat("quality").ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(kept, read);
+        Assert.Single(warnings);
+        Assert.Contains("\"quality\"", warnings[0]);
+    }
+
+    [Fact]
+    public void ValuesJsonCannotHoldAreSavedAsTheNearestFiniteNumber()
+    {
+        var store = PreferenceStore.Open(FilePath);
+        store.SetFloat("distancekm", float.PositiveInfinity);
+        store.SetFloat("flighttime", float.NegativeInfinity);
+        store.SetFloat("lastposX", float.NaN);
+        store.SetInt("coins", 5);
+        Assert.True(store.Commit());
+
+        var reopened = PreferenceStore.Open(FilePath);
+        Assert.Equal((float.MaxValue, float.MinValue, 0f, 5), (reopened.GetFloat("distancekm"), reopened.GetFloat("flighttime"), reopened.GetFloat("lastposX"), reopened.GetInt("coins")));
+        Assert.Equal(3, warnings.Count);
+    }
+
     [Fact]
     public void ACrashBetweenWriteAndRenameKeepsTheOldValues()
     {
