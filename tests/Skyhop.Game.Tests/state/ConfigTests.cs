@@ -29,8 +29,9 @@ public class ConfigTests : GameFixture
     [InlineData(-1, 45)]
     [InlineData(0, 50)]
     [InlineData(1, 60)]
-    [InlineData(2, 50)]
-    [InlineData(-2, 50)]
+    // A stored level beyond the three is read as the nearest of them.
+    [InlineData(2, 60)]
+    [InlineData(-2, 45)]
     public void TheTargetFrameRateFollowsTheStoredQuality(int quality, int framesPerSecond)
     {
         Preferences.SetInt(Config.Keys.Quality, quality);
@@ -38,6 +39,10 @@ public class ConfigTests : GameFixture
         ConfigLoader.ApplyTargetFrameRate();
         Assert.Equal(framesPerSecond, Time.TargetFrameRate);
     }
+
+    [Fact]
+    public void ALevelOtherThanLowOrHighAimsForFiftyFramesPerSecond()
+        => Assert.Equal(50, ConfigLoader.TargetFrameRate(7));
 
     [Fact]
     public void StoredValuesReplaceTheDefaultsAndAnyNonZeroIntIsTrue()
