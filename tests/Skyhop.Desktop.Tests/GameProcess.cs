@@ -10,6 +10,9 @@ public static class GameProcess
 {
     public const string ScreenSize = "1920x1080x24";
 
+    /// <summary>Every run draws the same random numbers, so that a picture that fails once fails again.</summary>
+    public const string RandomSeed = "20261224";
+
     private static readonly string GameAssembly = Path.Combine(AppContext.BaseDirectory, "Skyhop.dll");
 
     public sealed record Result(int ExitCode, string Output, string Errors);
@@ -42,7 +45,7 @@ public static class GameProcess
             start.FileName = XvfbRun!;
             foreach (var a in new[] { "-a", "-s", $"-screen 0 {ScreenSize}", "dotnet", GameAssembly }) start.ArgumentList.Add(a);
         }
-        foreach (var o in options) start.ArgumentList.Add(o);
+        AddOptions(start, options);
         return Run(start);
     }
 
@@ -51,10 +54,17 @@ public static class GameProcess
     {
         var start = new ProcessStartInfo("dotnet");
         start.ArgumentList.Add(GameAssembly);
-        foreach (var o in options) start.ArgumentList.Add(o);
+        AddOptions(start, options);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         return Run(start);
+    }
+
+    private static void AddOptions(ProcessStartInfo start, string[] options)
+    {
+        start.ArgumentList.Add("--seed");
+        start.ArgumentList.Add(RandomSeed);
+        foreach (var o in options) start.ArgumentList.Add(o);
     }
 
     private static Result Run(ProcessStartInfo start)

@@ -2,11 +2,17 @@ using Skyhop.Engine;
 
 namespace Skyhop.Engine.Tests;
 
-/// <summary>A fresh runtime with a headless host that fails the test on any component exception.</summary>
+/// <summary>
+/// A fresh runtime with a headless host that fails the test on any component exception, and the random
+/// source at a fixed seed, so that every run of a test draws the same numbers.
+/// </summary>
 public abstract class EngineFixture
 {
+    public const int RandomSeed = 20261224;
+
     protected EngineFixture(float frameTime = 0.02f)
     {
+        RandomSource.Seed(RandomSeed);
         Runtime = new Runtime { RethrowExceptions = true };
         Host = new HeadlessHost(Runtime, frameTime);
     }

@@ -4,12 +4,16 @@ namespace Skyhop.Game.Tests;
 
 /// <summary>
 /// A fresh runtime with a headless host, the game state at its process-start values, an empty
-/// in-memory preference store and the global audio running. Component exceptions fail the test.
+/// in-memory preference store, the global audio running and the random source at a fixed seed, so that
+/// every run of a test draws the same numbers. Component exceptions fail the test.
 /// </summary>
 public abstract class GameFixture
 {
+    public const int RandomSeed = 20261224;
+
     protected GameFixture(float frameTime = 0.02f)
     {
+        RandomSource.Seed(RandomSeed);
         Runtime = new Runtime { RethrowExceptions = true };
         Host = new HeadlessHost(Runtime, frameTime);
         Config.RestoreInitialValues();
