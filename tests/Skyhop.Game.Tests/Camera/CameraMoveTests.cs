@@ -131,6 +131,72 @@ public class CameraMoveTests : GameFixture
         Assert.True(camera.distance > 10.9f);
     }
 
+    /// <summary>An inert airplane at the origin facing north, followed from an initial placement.</summary>
+    private AircraftPhysics FollowAirplane()
+    {
+        var airplane = new GameObject("Airplane");
+        airplane.SetActive(false);
+        var aircraft = airplane.AddComponent<AircraftPhysics>();
+        aircraft.CameraPostions = [airplane.Transform];
+        Config.MyAircraft = aircraft;
+        Config.PlayerControl = Config.PlayerControlEnum.Airplane;
+        camera.ChangeFocusCam(Config.PlayerControlEnum.Airplane, true);
+        return aircraft;
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-0.5f)]
+    [InlineData(1f)]
+    public void HoldingTheStickPushesTheAirplanesViewOutByUpToThirtyPercent(float pitch)
+    {
+        var aircraft = FollowAirplane();
+        aircraft.Pitch = pitch;
+        float goal = aircraft.CAMERA_DistanceDefault;
+        Assert.Equal(0f, camera.currentDist);
+
+        Host.Run(1);
+        // The push-out eases in at 0.3 per second of the way.
+        Assert.Equal(MathF.Abs(pitch) * goal * 0.3f * 0.3f * 0.02f, camera.currentDist, 5);
+
+        Host.Run(3000);
+        Assert.Equal(MathF.Abs(pitch) * goal * 0.3f, camera.currentDist, 3);
+        float fromAim = Vector3.Distance(camera.targetPosition, camera.Transform.Position);
+        Assert.Equal(camera.distance + camera.currentDist, fromAim, 3);
+    }
+
+    [Fact]
+    public void AFocusChangeGlidesTheAimPointOverTheModesTransitionTime()
+    {
+        var sound = camera.GameObject.AddComponent<AudioSource>();
+        sound.Clip = new AudioClip("whoosh", new float[8000], 1, 8000);
+        var car = FollowCar();
+        Assert.False(sound.IsPlaying);
+        var from = camera.targetPosition;
+
+        car.Transform.Position = new Vector3(40f, 0f, 30f);
+        camera.CAR_cameraChangeSpeed = 2f;
+        camera.ChangeFocusCam(Config.PlayerControlEnum.Car, false);
+        Assert.Equal(2f, camera.isPlayerTransition);
+        Assert.True(sound.IsPlaying);
+
+        var to = new Vector3(40f, camera.CAR_VectorUP, 30f);
+        Host.Run(1);
+        // Each step goes the share of the remaining way that the elapsed time is of the transition.
+        Assert.True(Vector3.Distance(Maths.Slerp(from, to, 0.02f / 2f), camera.targetPosition) < 1e-3f, camera.targetPosition.ToString());
+        Host.Run(9);
+        float left = Vector3.Distance(to, camera.targetPosition) / Vector3.Distance(to, from);
+        Assert.InRange(left, 0.3f, 0.8f);
+        Host.Run(90);
+        Assert.True(camera.isPlayerTransition > 0f);
+        Host.Run(1);
+        Assert.True(camera.isPlayerTransition <= 0f);
+        // Once the glide is over the aim point sits on the car again, step by step.
+        car.Transform.Position = new Vector3(45f, 0f, 30f);
+        Host.Run(1);
+        Assert.Equal(new Vector3(45f, camera.CAR_VectorUP, 30f), camera.targetPosition);
+    }
+
     [Fact]
     public void TheViewButtonJumpsToFixedViewsAndGlidesBackToTheChase()
     {

@@ -87,6 +87,26 @@ public class ControlManagerTests : GameFixture
         Assert.Same(fixedGear.Aircraft, Config.MyAircraft);
     }
 
+    [Fact]
+    public void ResettingTheInputsOfAnAirplaneSilencesAndParksIt()
+    {
+        var plane = TestAirplane.Build(TestAirplane.BuildSurface(water: false), new Vector3(0f, 1f, 0f), a => a.InitEngineOn = true);
+        Host.Run(5);
+        var aircraft = plane.Aircraft;
+        aircraft.Breaks = true;
+        aircraft.AutoHandBrake = false;
+        aircraft.myAudioWind!.Play();
+        aircraft.myAudioWheel!.Play();
+        Assert.True(plane.Engine.EngineOn);
+
+        rig.Manager.ResetPlayerInput();
+
+        Assert.False(plane.Engine.EngineOn);
+        Assert.False(aircraft.Breaks);
+        Assert.True(aircraft.AutoHandBrake);
+        Assert.False(aircraft.myAudioWind.IsPlaying || aircraft.myAudioWheel.IsPlaying);
+    }
+
     [Theory]
     [InlineData(PlayStep.InPlay, PlayStep.Paused)]
     [InlineData(PlayStep.Paused, PlayStep.InPlay)]

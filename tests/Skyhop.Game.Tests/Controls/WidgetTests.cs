@@ -65,6 +65,29 @@ public class WidgetTests : GameFixture
     }
 
     [Theory]
+    // drag point around the centre (200, 150) with radius 100, whether the knob tilts, its settled tilt in degrees
+    [InlineData(250f, 200f, true, 15f, -12.5f)]
+    [InlineData(100f, 250f, true, 30f, 25f)]
+    [InlineData(300f, 50f, true, -30f, -25f)]
+    [InlineData(300f, 250f, false, 0f, 0f)]
+    public void TheKnobTiltsThirtyDegreesWithPitchAndTwentyFiveAgainstRoll(float px, float py, bool rotate, float tiltX, float tiltZ)
+    {
+        var go = new GameObject("pad");
+        var pad = go.AddComponent<CtrlPadXY>();
+        pad.SliderArea = Area("area", 100f, 50f, 200f, 300f);
+        pad.Pad = Area("knob", 180f, 130f, 40f, 40f);
+        pad.RotatePad = rotate;
+        Host.Run(1);
+
+        pad.OnPointerDown(new PointerEventData { Position = new Vector2(px, py) });
+        Host.Run(300);
+
+        var expected = Maths.FromEuler(tiltX, 0f, tiltZ);
+        float alignment = MathF.Abs(Quaternion.Dot(expected, pad.Pad.Transform.LocalRotation));
+        Assert.True(alignment > 0.99999f, $"knob at {pad.Pad.Transform.LocalEulerAngles}, value {pad.position}");
+    }
+
+    [Theory]
     // y, value, lever; zero at 100, 200 pixels above it and 50 below
     [InlineData(100f, 0f, 100f)]
     [InlineData(200f, 0.5f, 200f)]
