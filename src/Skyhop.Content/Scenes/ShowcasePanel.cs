@@ -183,7 +183,7 @@ public static class ShowcasePanel
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         var content = TopLeft(view, "Cards", Vector2.Zero, new Vector2(8 * 86f + 6f, 46f));
         scroll.Content = content;
-        string[] names = { "Cesna", "Piper", "Beaver", "Otter", "Dash", "Lear", "Heli", "Truck" };
+        string[] names = { "Skylark", "Meadow", "Bush", "Float", "Twin", "Jet", "Heli", "Truck" };
         for (int i = 0; i < names.Length; i++)
         {
             var card = TopLeft(content, names[i], new Vector2(6f + i * 86f, -6f), new Vector2(80f, 34f));

@@ -28,7 +28,7 @@ public static class CarCatalogue
                 Livery.Of(0x2E6FBF, 0xF2F2F2, 0x2A2A2A, 0x2E6FBF, 0x2E6FBF), new CarKit { DefaultSpeedLimitKmh = 120f, Torque = 180f, Mass = 1150f }, Unlock.PreUnlocked),
             new(CarEnum.Sky, "天空 轿车", sedan,
                 Livery.Of(0xE9E9E6, 0x8A8F96, 0x2A2A2A, 0xE9E9E6, 0xE9E9E6), new CarKit { DefaultSpeedLimitKmh = 140f, Torque = 240f }, Unlock.PreUnlocked),
-            new(CarEnum.A8, "A8 豪华轿车", sedan with { Length = 5.2f, Width = 1.95f, Height = 1.47f, WheelBase = 3.1f, WheelRadius = 0.35f, CabinBack = 0.24f, CabinFront = 0.64f },
+            new(CarEnum.A8, "银翼 豪华轿车", sedan with { Length = 5.2f, Width = 1.95f, Height = 1.47f, WheelBase = 3.1f, WheelRadius = 0.35f, CabinBack = 0.24f, CabinFront = 0.64f },
                 Livery.Of(0x1A1C20, 0x9BA1A8, 0x1A1C20, 0x1A1C20, 0x1A1C20), new CarKit { DefaultSpeedLimitKmh = 170f, Torque = 500f, Mass = 1950f, FourWheelDrive = true }, Unlock.Stars(10)),
             new(CarEnum.Muscle, "肌肉车", sedan with { Style = CarStyle.Muscle, Length = 4.9f, Width = 1.95f, Height = 1.33f, WheelBase = 2.85f, WheelRadius = 0.36f, ShoulderHeight = 0.82f, CabinBack = 0.2f, CabinFront = 0.55f },
                 Livery.Of(0xC0111F, 0xF5F5F5, 0x1A1A1A, 0xC0111F, 0xC0111F), new CarKit { DefaultSpeedLimitKmh = 180f, Torque = 600f, Mass = 1700f, GearRatios = [2.9f, 1.9f, 1.35f, 1f] }, Unlock.Coins(8000)),

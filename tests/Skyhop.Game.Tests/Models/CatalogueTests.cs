@@ -27,6 +27,19 @@ public class CatalogueTests : GameFixture
     }
 
     [Fact]
+    public void Shown_names_carry_no_real_makers_or_brands()
+    {
+        string[] makers =
+        [
+            "塞斯纳", "赛斯纳", "比奇", "波音", "空客", "派珀", "庞巴迪", "加拿大", "比亚乔", "湾流", "空中国王", "雄猫", "奥迪",
+            "Cessna", "Cesna", "Beech", "Boeing", "Airbus", "Piper", "Canadair", "Bombardier", "Piaggio", "Gulfstream", "Audi",
+            "777", "747", "A380", "F-14", "CL-", "PZL", "A6M", "L-39", "A8",
+        ];
+        var names = AirplaneCatalogue.All.Select(a => a.Name).Concat(CarCatalogue.All.Select(c => c.Name)).Append(HelicopterRecord.Default.Name);
+        Assert.All(names, name => Assert.DoesNotContain(makers, m => name.Contains(m, StringComparison.OrdinalIgnoreCase)));
+    }
+
+    [Fact]
     public void Flags_follow_the_shapes_and_a_hop_between_neighbouring_airports_takes_one_to_three_minutes()
     {
         foreach (var a in AirplaneCatalogue.All)
