@@ -1,19 +1,3 @@
-using System.Reflection;
-using Skyhop.Engine;
-using Xunit.Sdk;
-
 // The engine's facades speak to one current runtime per process, so tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
-[assembly: Skyhop.Engine.Tests.SeedRandomSource]
-
-namespace Skyhop.Engine.Tests;
-
-/// <summary>
-/// Every test starts from the same random numbers, with or without a fixture and whichever tests ran
-/// before it, so that a failure repeats when the test is run again alone.
-/// </summary>
-[AttributeUsage(AttributeTargets.Assembly)]
-internal sealed class SeedRandomSourceAttribute : BeforeAfterTestAttribute
-{
-    public override void Before(MethodInfo methodUnderTest) => RandomSource.Seed(EngineFixture.RandomSeed);
-}
+[assembly: Skyhop.Tests.SeedRandomSource]

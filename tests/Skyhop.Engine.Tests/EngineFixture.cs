@@ -1,4 +1,5 @@
 using Skyhop.Engine;
+using Skyhop.Tests;
 
 namespace Skyhop.Engine.Tests;
 
@@ -8,11 +9,9 @@ namespace Skyhop.Engine.Tests;
 /// </summary>
 public abstract class EngineFixture
 {
-    public const int RandomSeed = 20261224;
-
     protected EngineFixture(float frameTime = 0.02f)
     {
-        RandomSource.Seed(RandomSeed);
+        RandomSource.Seed(SeedRandomSourceAttribute.Seed);
         Runtime = new Runtime { RethrowExceptions = true };
         Host = new HeadlessHost(Runtime, frameTime);
     }

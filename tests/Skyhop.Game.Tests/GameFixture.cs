@@ -1,4 +1,5 @@
 using Skyhop.Engine;
+using Skyhop.Tests;
 
 namespace Skyhop.Game.Tests;
 
@@ -9,11 +10,9 @@ namespace Skyhop.Game.Tests;
 /// </summary>
 public abstract class GameFixture
 {
-    public const int RandomSeed = 20261224;
-
     protected GameFixture(float frameTime = 0.02f)
     {
-        RandomSource.Seed(RandomSeed);
+        RandomSource.Seed(SeedRandomSourceAttribute.Seed);
         Runtime = new Runtime { RethrowExceptions = true };
         Host = new HeadlessHost(Runtime, frameTime);
         Config.RestoreInitialValues();

@@ -1,28 +1,17 @@
 using Skyhop.Engine;
+using Skyhop.Tests;
 
 namespace Skyhop.Engine.Tests.Storage;
 
 public sealed class PreferenceStoreTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("skyhop-prefs-").FullName;
-    private readonly List<string> warnings = new();
+    private readonly WarningRecorder log = new();
     private string FilePath => Path.Combine(folder, "preferences.json");
-
-    public PreferenceStoreTests()
-    {
-        Log.ToConsole = false;
-        Log.Written += Record;
-    }
-
-    private void Record(LogLevel level, string message)
-    {
-        if (level == LogLevel.Warning) warnings.Add(message);
-    }
 
     public void Dispose()
     {
-        Log.Written -= Record;
-        Log.ToConsole = true;
+        log.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -45,7 +34,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(reopened.HasKey("stars"));
         Assert.Equal(7, reopened.GetInt("stars", 7));
         Assert.Equal(0f, reopened.GetFloat("coins"));
-        Assert.Empty(warnings);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
@@ -82,7 +71,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
         var reopened = PreferenceStore.Open(FilePath);
         Assert.Equal(10, reopened.GetInt("coins"));
-        Assert.NotEmpty(warnings);
+        Assert.NotEmpty(log.Lines);
     }
 
     [Fact]
@@ -91,7 +80,7 @@ public sealed class PreferenceStoreTests : IDisposable
         File.WriteAllText(FilePath, "{\"format\":\"skyhop-preferences\",\"values\":{\"coins\":{\"int\":");
         var reopened = PreferenceStore.Open(FilePath);
         Assert.Equal(0, reopened.Count);
-        Assert.NotEmpty(warnings);
+        Assert.NotEmpty(log.Lines);
 
         var missing = PreferenceStore.Open(Path.Combine(folder, "never-written.json"));
         Assert.Equal(0, missing.Count);
@@ -125,8 +114,8 @@ public sealed class PreferenceStoreTests : IDisposable
             : store.GetInt("quality", -99) != -99 ? "int:" + store.GetInt("quality")
             : "float:" + store.GetFloat("quality").ToString(System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(kept, read);
-        Assert.Single(warnings);
-        Assert.Contains("\"quality\"", warnings[0]);
+        Assert.Single(log.Lines);
+        Assert.Contains("\"quality\"", log.Lines[0]);
     }
 
     [Fact]
@@ -141,7 +130,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
         var reopened = PreferenceStore.Open(FilePath);
         Assert.Equal((float.MaxValue, float.MinValue, 0f, 5), (reopened.GetFloat("distancekm"), reopened.GetFloat("flighttime"), reopened.GetFloat("lastposX"), reopened.GetInt("coins")));
-        Assert.Equal(3, warnings.Count);
+        Assert.Equal(3, log.Lines.Count);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Skyhop.Engine;
+using Skyhop.Tests;
 
 namespace Skyhop.Game.Tests.State;
 
@@ -6,23 +7,11 @@ namespace Skyhop.Game.Tests.State;
 public sealed class StoredProgressTests : GameFixture, IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("skyhop-progress-").FullName;
-    private readonly List<string> warnings = new();
-
-    public StoredProgressTests()
-    {
-        Log.ToConsole = false;
-        Log.Written += Record;
-    }
-
-    private void Record(LogLevel level, string message)
-    {
-        if (level == LogLevel.Warning) warnings.Add(message);
-    }
+    private readonly WarningRecorder log = new();
 
     public void Dispose()
     {
-        Log.Written -= Record;
-        Log.ToConsole = true;
+        log.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -55,7 +44,7 @@ public sealed class StoredProgressTests : GameFixture, IDisposable
         Assert.Equal("378691200.5", Preferences.GetString("secfirstlaunch"));
         Assert.Equal((3, 2, 1, 1, 2), (Preferences.GetInt("tutostart"), Preferences.GetInt("checklowfps"), Preferences.GetInt("firstlaunch"), Preferences.GetInt("already_rate"), Preferences.GetInt("pubprovider")));
         Assert.Equal(31, Preferences.Store.Count);
-        Assert.Empty(warnings);
+        Assert.Empty(log.Lines);
     }
 
     [Theory]
@@ -94,7 +83,7 @@ public sealed class StoredProgressTests : GameFixture, IDisposable
         };
         Assert.Equal(expected, game[key]);
         Assert.Equal(250, game[key == "coins" ? "stars" : "coins"]);
-        Assert.Single(warnings);
-        Assert.Contains($"\"{key}\"", warnings[0]);
+        Assert.Single(log.Lines);
+        Assert.Contains($"\"{key}\"", log.Lines[0]);
     }
 }
