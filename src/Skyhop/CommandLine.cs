@@ -36,10 +36,10 @@ internal static class CommandLine
           --data-dir DIR       folder for preferences, screenshots and logs (default: $XDG_DATA_HOME/skyhop)
           --frames N           run N frames, then exit
           --headless           run without a window
-          --screenshot FILE    write the last frame (of --frames N, default 30) to FILE as a PNG, then exit
-          --scene NAME         start in the scene NAME: FreeFlight, Menu, Hangar, Showcase, ... (default: the world,
-                               FreeFlight, in a Cesna on the City runway, until the main menu is built)
-          --start-aircraft ID  in the world: start at the City runway in the airplane ID (Cesna, B600, ...)
+          --screenshot FILE    write the last frame (of --frames N, else the script's, else 30) to FILE as a PNG, then exit
+          --scene NAME         start in the scene NAME: FreeFlight (the world; alone, a free-fly tour), Menu, Hangar,
+                               Showcase, RenderTargets (default: the world in a Cesna on the City runway)
+          --start-aircraft ID  start in the world at the City runway in the airplane ID (Cesna, B600, ... F14)
           --size WxH           open the window at W x H pixels, also for --screenshot (default: 1280x720;
                                --window WxH is the same)
           --input-script FILE  play the inputs of FILE, headless or in the window (see docs/input-scripts.md)
