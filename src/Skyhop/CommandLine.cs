@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyhop.Engine;
 
 namespace Skyhop;
 
@@ -9,7 +10,8 @@ internal sealed record Options
     /// <summary>Frames to run; without it the window runs until closed and the headless host runs 120.</summary>
     public int? Frames { get; init; }
     public bool Headless { get; init; }
-    public string Scene { get; init; } = "Menu";
+    /// <summary>The scene to start in; without --scene, the world in the first airplane (until the main menu is built).</summary>
+    public string Scene { get; init; } = Content.SceneNames.FreeFlight;
     public bool Help { get; init; }
     public string? ScreenshotPath { get; init; }
     /// <summary>The window's size in pixels when it opens.</summary>
@@ -20,6 +22,9 @@ internal sealed record Options
     public int? Seed { get; init; }
     public Content.CameraPose? CameraAt { get; init; }
     public Game.Config.AircraftEnum? StartAircraft { get; init; }
+
+    /// <summary>Whether an option chose what the player starts in.</summary>
+    public bool ChoosesStart => StartAircraft != null;
 }
 
 /// <summary>Reads the command line; a fault is reported as one line naming the option.</summary>
@@ -31,12 +36,13 @@ internal static class CommandLine
           --data-dir DIR       folder for preferences, screenshots and logs (default: $XDG_DATA_HOME/skyhop)
           --frames N           run N frames, then exit
           --headless           run without a window
-          --screenshot FILE    write the last frame (of --frames N, default 30) to FILE as a PNG, then exit
-          --scene NAME         start in the scene NAME (default: Menu)
-          --start-aircraft ID  with --scene FreeFlight: start at the City runway in the airplane ID (Cesna, B600, ...)
+          --screenshot FILE    write the last frame (of --frames N, else the script's, else 30) to FILE as a PNG, then exit
+          --scene NAME         start in the scene NAME: FreeFlight (the world; alone, a free-fly tour), Menu, Hangar,
+                               Showcase, RenderTargets (default: the world in a Cesna on the City runway)
+          --start-aircraft ID  start in the world at the City runway in the airplane ID (Cesna, B600, ... F14)
           --size WxH           open the window at W x H pixels, also for --screenshot (default: 1280x720;
                                --window WxH is the same)
-          --input-script FILE  with --headless: play the inputs of FILE (see docs/input-scripts.md)
+          --input-script FILE  play the inputs of FILE, headless or in the window (see docs/input-scripts.md)
           --record FILE        in the window: write the inputs of the run to FILE as an input script
           --dump-state FILE    at exit, write the game state to FILE as JSON
           --seed N             seed of the random source (default: the script's, else the clock)
@@ -45,9 +51,13 @@ internal static class CommandLine
           --help               show this text
         """;
 
+    /// <summary>The airplane a run without --scene starts in.</summary>
+    public const Game.Config.AircraftEnum DefaultAircraft = Game.Config.AircraftEnum.Cesna;
+
     public static Options Parse(IReadOnlyList<string> args)
     {
         var options = new Options();
+        bool sceneGiven = false;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -69,19 +79,15 @@ internal static class CommandLine
                     {
                         string text = Value(args, ref i);
                         options = options with { CameraAt = Content.CameraPose.Parse(text, out string? error)
-                            ?? throw new CommandLineException($"--camera-at takes x,y,z,yaw,pitch: {error}") };
+                            ?? throw new CommandLineException($"--camera-at takes x,y,z,yaw,pitch: {ErrorText.Shorten(error ?? "")}") };
                         break;
                     }
                 case "--start-aircraft":
-                    {
-                        string text = Value(args, ref i);
-                        if (!Enum.TryParse(text, ignoreCase: false, out Game.Config.AircraftEnum id) || !Enum.IsDefined(id) || int.TryParse(text, out _))
-                            throw new CommandLineException($"--start-aircraft takes an airplane name ({string.Join(", ", Enum.GetNames<Game.Config.AircraftEnum>())}), not \"{text}\"");
-                        options = options with { StartAircraft = id };
-                        break;
-                    }
+                    options = options with { StartAircraft = Name<Game.Config.AircraftEnum>(arg, Value(args, ref i), "an airplane name") };
+                    break;
                 case "--scene":
                     options = options with { Scene = Value(args, ref i) };
+                    sceneGiven = true;
                     break;
                 case "--size" or "--window":
                     {
@@ -91,7 +97,7 @@ internal static class CommandLine
                             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
                             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
                             || width < 160 || height < 90 || width > 16384 || height > 16384)
-                            throw new CommandLineException($"{arg} takes a size such as 1920x1080 (at least 160x90), not \"{text}\"");
+                            throw new CommandLineException($"{arg} takes a size such as 1920x1080 (at least 160x90), not {ErrorText.Quote(text)}");
                         options = options with { WindowSize = (width, height) };
                         break;
                     }
@@ -108,7 +114,7 @@ internal static class CommandLine
                     {
                         string text = Value(args, ref i);
                         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                            throw new CommandLineException($"--seed takes a whole number, not \"{text}\"");
+                            throw new CommandLineException($"--seed takes a whole number, not {ErrorText.Quote(text)}");
                         options = options with { Seed = seed };
                         break;
                     }
@@ -116,24 +122,31 @@ internal static class CommandLine
                     {
                         string text = Value(args, ref i);
                         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
-                            throw new CommandLineException($"--frames takes a whole number of at least 1, not \"{text}\"");
+                            throw new CommandLineException($"--frames takes a whole number of at least 1, not {ErrorText.Quote(text)}");
                         options = options with { Frames = frames };
                         break;
                     }
                 default:
-                    throw new CommandLineException($"unknown option \"{arg}\"");
+                    throw new CommandLineException($"unknown option {ErrorText.Quote(arg)}");
             }
         }
+        // Until the main menu is built, a run that names no scene opens the world in the first airplane.
+        if (!sceneGiven && !options.ChoosesStart) options = options with { StartAircraft = DefaultAircraft };
         if (options.Headless && options.ScreenshotPath != null)
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
-        if (options.StartAircraft != null && options.Scene != "FreeFlight")
-            throw new CommandLineException("--start-aircraft needs --scene FreeFlight");
-        if (options.InputScriptPath != null && !options.Headless)
-            throw new CommandLineException("--input-script plays in the headless host; add --headless");
+        if (options.StartAircraft != null && options.Scene != Content.SceneNames.FreeFlight)
+            throw new CommandLineException("--start-aircraft starts in the world; it cannot be combined with another --scene");
         if (options.RecordPath != null && options.Headless)
             throw new CommandLineException("--record records a windowed run; it cannot be combined with --headless");
         return options;
     }
+
+    /// <summary>One of the names of <typeparamref name="TEnum"/>, exactly as written there.</summary>
+    private static TEnum Name<TEnum>(string option, string text, string what) where TEnum : struct, Enum
+        => ExactName.TryParse<TEnum>(text, out var value) ? value : throw NotAName(option, text, what, Enum.GetNames<TEnum>());
+
+    public static CommandLineException NotAName(string option, string text, string what, IEnumerable<string> names)
+        => new($"{option} takes {what} ({string.Join(", ", names)}), not {ErrorText.Quote(text)}");
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {

@@ -9,16 +9,20 @@ internal static class DesktopRun
 {
     private const int ScreenshotFrames = 30;
 
-    public static int Run(Options options)
+    /// <summary>Runs the window; with a script it plays the script's inputs (a replay) for the script's frames.</summary>
+    public static int Run(Options options, InputScript? script)
     {
         var runtime = new Runtime();
         StartupSequence.Configure(runtime);
-        if (options.Seed.HasValue) RandomSource.Seed(options.Seed.Value);
+        int? seed = options.Seed ?? script?.Seed;
+        if (seed.HasValue) RandomSource.Seed(seed.Value);
         Scenes.LoadScene(options.Scene);
         var recorder = options.RecordPath != null ? new InputRecorder() : null;
         var hostOptions = new DesktopHostOptions
         {
-            Frames = options.Frames ?? (options.ScreenshotPath != null ? ScreenshotFrames : null),
+            Frames = options.Frames ?? script?.Frames ?? (options.ScreenshotPath != null ? ScreenshotFrames : null),
+            ScriptedInput = script == null ? null : script.Apply,
+            FrameTime = script?.FrameTime,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFolder = DataFolder.Path,
             Width = options.WindowSize.Width,
@@ -28,7 +32,7 @@ internal static class DesktopRun
         int result = DesktopHost.Run(runtime, hostOptions);
         if (recorder != null)
         {
-            InputScriptWriter.Save(recorder.ToScript(1f / Math.Max(1, runtime.TargetFrameRate), options.Seed), options.RecordPath!);
+            InputScriptWriter.Save(recorder.ToScript(script?.FrameTime ?? 1f / Math.Max(1, runtime.TargetFrameRate), seed), options.RecordPath!);
             Console.WriteLine($"Skyhop: {recorder.FrameCount} frames of input recorded in {options.RecordPath}");
         }
         if (options.DumpStatePath != null) StateSnapshot.Save(options.DumpStatePath);

@@ -2,43 +2,33 @@ using Skyhop;
 using Skyhop.Engine;
 
 Options options;
+InputScript? script = null;
 try
 {
     options = CommandLine.Parse(args);
+    if (options.Help)
+    {
+        Console.WriteLine(CommandLine.Usage);
+        return 0;
+    }
+    if (options.InputScriptPath != null) script = InputScriptReader.Load(options.InputScriptPath);
+    LaunchChecks.Check(options);
 }
 catch (CommandLineException error)
 {
-    Console.Error.WriteLine($"Skyhop: {error.Message}");
-    Console.Error.WriteLine(CommandLine.Usage);
-    return 2;
+    return Refuse($"{error.Message} (--help lists the options)");
 }
-
-if (options.Help)
+catch (InputScriptException error)
 {
-    Console.WriteLine(CommandLine.Usage);
-    return 0;
-}
-
-InputScript? script = null;
-if (options.InputScriptPath != null)
-{
-    try
-    {
-        script = InputScriptReader.Load(options.InputScriptPath);
-    }
-    catch (InputScriptException error)
-    {
-        Console.Error.WriteLine($"Skyhop: {error.Message}");
-        return 2;
-    }
+    return Refuse(error.Message);
 }
 
 StartupSequence.Run(options);
-if (!SceneRegistry.IsRegistered(options.Scene))
+return options.Headless ? HeadlessRun.Run(options, script) : DesktopRun.Run(options, script);
+
+// A refusal is one line and exit code 2, before anything has run.
+static int Refuse(string message)
 {
-    Console.Error.WriteLine($"Skyhop: no scene named \"{options.Scene}\" (known: {string.Join(", ", SceneRegistry.Names.Order())})");
-    Console.Error.WriteLine(CommandLine.Usage);
+    Console.Error.WriteLine($"Skyhop: {message}");
     return 2;
 }
-
-return options.Headless ? HeadlessRun.Run(options, script) : DesktopRun.Run(options);

@@ -10,6 +10,9 @@ public static partial class AirplaneControls
     /// <summary>The share of the lever's travel below the zero mark: the reverse range.</summary>
     public const float ReverseShare = 0.2f;
     public const float PadSize = 250f;
+    public const float LeverHeight = 34f;
+    /// <summary>The height of the spot above the throttle where its key hint is drawn.</summary>
+    public const float HintHeight = 18f;
 
     private static CtrlThrottle Throttle(RectTransform parent)
     {
@@ -20,7 +23,7 @@ public static partial class AirplaneControls
         var forward = Box(travel, "Forward", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(10f, ThrottleHeight * (1f - ReverseShare) - 12f));
         forward.Pivot = new Vector2(0.5f, 1f);
         Picture(forward, ControlSprites.Rounded, Accent.WithAlpha(0.35f));
-        var lever = Box(travel, "Lever", new Vector2(0.5f, ReverseShare), Vector2.Zero, new Vector2(112f, 34f));
+        var lever = Box(travel, "Lever", new Vector2(0.5f, ReverseShare), Vector2.Zero, new Vector2(112f, LeverHeight));
         lever.Pivot = new Vector2(0.5f, 0.5f);
         Picture(lever, ControlSprites.Rounded, Accent);
         Label(lever, "油门", 17f);
@@ -30,7 +33,9 @@ public static partial class AirplaneControls
         throttle.ZeroArea = zero;
         throttle.Pad = lever;
         travel.GameObject.AddComponent<ThrottleKeys>();
-        Hint(travel.GameObject, "Shift / Ctrl");
+        // The hint sits above the travel, clear of the lever, which reaches half its height past the top at full throttle.
+        var hint = Box(travel, "KeyHint", Vector2.One, new Vector2(0f, LeverHeight / 2f + 4f + HintHeight), new Vector2(96f, HintHeight));
+        Hint(hint.GameObject, "Shift / Ctrl");
         return throttle;
     }
 

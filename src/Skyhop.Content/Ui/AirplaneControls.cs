@@ -54,7 +54,9 @@ public static partial class AirplaneControls
 
         manager.myCtrlCamera = CameraButton(airplane);
         manager.myCtrlCamera.OnClick.AddListener(view => Config.MyCamera?.ChangeCameraPosition(view));
+        KeysLine(airplane);
 
+        PauseLine(root);
         all.SetActive(false);
     }
 

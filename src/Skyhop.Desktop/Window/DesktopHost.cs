@@ -49,7 +49,7 @@ public static class DesktopHost
     private static void Loop(Runtime runtime, DesktopHostOptions options, SceneRenderer renderer)
     {
         var world = runtime.GetSystem<RenderWorld>();
-        bool fixedStep = options.ScreenshotPath != null;
+        bool fixedStep = options.ScreenshotPath != null || options.FrameTime != null;
         if (fixedStep) runtime.Clock.SimulatedRealTime = true;
         bool showStats = false;
         int targetRate = 0;
@@ -59,16 +59,19 @@ public static class DesktopHost
         for (int frame = 0; options.Frames == null || frame < options.Frames; frame++)
         {
             if (Raylib.WindowShouldClose()) break;
-            if (!fixedStep && runtime.TargetFrameRate != targetRate)
+            int rate = options.FrameTime is { } step ? (int)MathF.Round(1f / step) : runtime.TargetFrameRate;
+            // A screenshot run draws as fast as it can; a replay is shown at the pace it was recorded at.
+            if (options.ScreenshotPath == null && rate != targetRate)
             {
-                targetRate = runtime.TargetFrameRate;
+                targetRate = rate;
                 Raylib.SetTargetFPS(targetRate);
             }
             double now = clock.Elapsed.TotalSeconds;
-            float dt = fixedStep ? 1f / Math.Max(1, runtime.TargetFrameRate) : (float)(now - last);
+            float dt = fixedStep ? options.FrameTime ?? 1f / Math.Max(1, runtime.TargetFrameRate) : (float)(now - last);
             last = now;
 
-            DeviceInput.ReadInto(runtime.Input);
+            if (options.ScriptedInput is { } play) PlayInto(runtime.Input, frame, play);
+            else DeviceInput.ReadInto(runtime.Input);
             options.InputCaptured?.Invoke(runtime.Input);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) showStats = !showStats;
@@ -95,6 +98,14 @@ public static class DesktopHost
             AudioOutput.Pump(runtime);
             frameSeconds = (float)(clock.Elapsed.TotalSeconds - now);
         }
+    }
+
+    /// <summary>A replay's input: only the window's size comes from the window; focus stays, so the replay never pauses on its own.</summary>
+    private static void PlayInto(InputState state, int frame, Action<int, InputState> play)
+    {
+        state.BeginFrame();
+        state.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        play(frame, state);
     }
 
     private static void Report(string? error, string path)

@@ -18,6 +18,15 @@ public sealed record DesktopHostOptions
     /// <summary>Called with each frame's input once the devices are read (recording of a run).</summary>
     public Action<Skyhop.Engine.InputState>? InputCaptured { get; init; }
 
+    /// <summary>
+    /// A replay: writes each frame's input (frame number, fresh state) in place of the keyboard, mouse and
+    /// controller, so that a player watching cannot change what happens.
+    /// </summary>
+    public Action<int, Skyhop.Engine.InputState>? ScriptedInput { get; init; }
+
+    /// <summary>A fixed frame time (a replay's): frames advance by it and the window shows them at its pace.</summary>
+    public float? FrameTime { get; init; }
+
     /// <summary>The folder F12 screenshots go to.</summary>
     public string ScreenshotFolder { get; init; } = ".";
 }

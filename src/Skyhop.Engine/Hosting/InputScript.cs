@@ -31,6 +31,9 @@ public sealed class InputScript
 {
     public const float DefaultFrameTime = 0.02f;
 
+    /// <summary>The last frame a script can reach (23 days of 0.02 s frames), so that frame arithmetic never overflows.</summary>
+    public const int MaxFrames = 100_000_000;
+
     public InputScript(float frameTime, int? seed, int frames, IReadOnlyList<InputEvent> events)
     {
         FrameTime = frameTime;

@@ -59,7 +59,7 @@ public static class InputScriptReader
                 events.Add(ReadEvent(item, $"{source}: event {index}"));
             }
             int end = events.Count == 0 ? 1 : events.Max(e => e.Frame + e.Frames);
-            int frames = root.TryGetProperty("frames", out var fr) ? WholeNumber(fr, source, "\"frames\"", 1) : end;
+            int frames = root.TryGetProperty("frames", out var fr) ? WholeNumber(fr, source, "\"frames\"", 1, InputScript.MaxFrames) : end;
             return new InputScript(frameTime, seed, frames, events);
         }
     }
@@ -69,6 +69,9 @@ public static class InputScriptReader
         if (item.ValueKind != JsonValueKind.Object) throw new InputScriptException($"{place}: an event is a JSON object");
         int frame = item.TryGetProperty("frame", out var f) ? WholeNumber(f, place, "\"frame\"", 0) : throw new InputScriptException($"{place}: \"frame\" is missing");
         int frames = item.TryGetProperty("frames", out var n) ? WholeNumber(n, place, "\"frames\"", 1) : 1;
+        // Frame numbers are added up when the script plays: past the maximum they would overflow.
+        if ((long)frame + frames > InputScript.MaxFrames)
+            throw new InputScriptException($"{place} (frame {frame}): the event ends after frame {InputScript.MaxFrames}, the last a script can run");
         var kinds = kindFields.Where(k => item.TryGetProperty(k, out _)).ToArray();
         if (kinds.Length != 1)
             throw new InputScriptException($"{place} (frame {frame}): an event has exactly one of \"key\", \"pointer\", \"stick\", \"trigger\", \"tilt\"");
@@ -79,8 +82,8 @@ public static class InputScriptReader
                 {
                     RefuseUnknown(item, at, "a key event", "frame", "frames", "key");
                     string name = Text(item.GetProperty("key"), at, "\"key\"");
-                    if (!Enum.TryParse<Key>(name, ignoreCase: false, out var key) || key == Key.None || !Enum.IsDefined(key))
-                        throw new InputScriptException($"{at}: unknown key \"{name}\"");
+                    if (!ExactName.TryParse<Key>(name, out var key) || key == Key.None)
+                        throw new InputScriptException($"{at}: unknown key {ErrorText.Quote(name)}");
                     return new InputEvent(frame, InputEventKind.Key, frames, key);
                 }
             case "pointer":
@@ -92,7 +95,7 @@ public static class InputScriptReader
                         "down" => InputEventKind.PointerDown,
                         "move" => InputEventKind.PointerMove,
                         "up" => InputEventKind.PointerUp,
-                        _ => throw new InputScriptException($"{at}: \"pointer\" is \"down\", \"move\" or \"up\", not \"{action}\""),
+                        _ => throw new InputScriptException($"{at}: \"pointer\" is \"down\", \"move\" or \"up\", not {ErrorText.Quote(action)}"),
                     };
                     var position = new Vector3(Required(item, "x", at), Required(item, "y", at), 0f);
                     return new InputEvent(frame, kind, 1, Value: position);
@@ -105,7 +108,7 @@ public static class InputScriptReader
                     {
                         "left" => InputEventKind.LeftStick,
                         "right" => InputEventKind.RightStick,
-                        _ => throw new InputScriptException($"{at}: \"stick\" is \"left\" or \"right\", not \"{which}\""),
+                        _ => throw new InputScriptException($"{at}: \"stick\" is \"left\" or \"right\", not {ErrorText.Quote(which)}"),
                     };
                     var value = new Vector3(InRange(Required(item, "x", at), -1f, 1f, at, "\"x\""), InRange(Required(item, "y", at), -1f, 1f, at, "\"y\""), 0f);
                     return new InputEvent(frame, kind, frames, Value: value);
@@ -118,7 +121,7 @@ public static class InputScriptReader
                     {
                         "left" => InputEventKind.LeftTrigger,
                         "right" => InputEventKind.RightTrigger,
-                        _ => throw new InputScriptException($"{at}: \"trigger\" is \"left\" or \"right\", not \"{which}\""),
+                        _ => throw new InputScriptException($"{at}: \"trigger\" is \"left\" or \"right\", not {ErrorText.Quote(which)}"),
                     };
                     float value = InRange(Required(item, "value", at), 0f, 1f, at, "\"value\"");
                     return new InputEvent(frame, kind, frames, Value: new Vector3(value, 0f, 0f));
@@ -138,7 +141,7 @@ public static class InputScriptReader
     private static void RefuseUnknown(JsonElement item, string place, string what, params string[] allowed)
     {
         foreach (var property in item.EnumerateObject())
-            if (!allowed.Contains(property.Name)) throw new InputScriptException($"{place}: {what} has no field \"{property.Name}\"");
+            if (!allowed.Contains(property.Name)) throw new InputScriptException($"{place}: {what} has no field {ErrorText.Quote(property.Name)}");
     }
 
     private static float Required(JsonElement item, string name, string place)
@@ -151,11 +154,12 @@ public static class InputScriptReader
         return number;
     }
 
-    private static int WholeNumber(JsonElement value, string place, string name, int minimum)
+    private static int WholeNumber(JsonElement value, string place, string name, int minimum, int maximum = int.MaxValue)
     {
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out int number))
             throw new InputScriptException($"{place}: {name} must be a whole number");
         if (number < minimum) throw new InputScriptException($"{place}: {name} must be at least {minimum}, not {number}");
+        if (number > maximum) throw new InputScriptException($"{place}: {name} must be at most {maximum}, not {number}");
         return number;
     }
 

@@ -39,14 +39,21 @@ public class CtrlPadCarX : Behaviour, IPointerDownHandler, IDragHandler, IPointe
     /// <summary>What a drag to the screen x does, without touching <see cref="status"/>.</summary>
     public void SetPosition(float x)
     {
+        MeasureZero();
         targetPosition = x - zeroPosition >= 0f ? 1f : -1f;
         // A change of side starts again from the centre.
         if ((targetPosition < 0f) != (position < 0f)) position = 0f;
     }
 
-    public void Reset()
+    /// <summary>Takes the split line from the marker as it is drawn now, so that the zone follows a resized window.</summary>
+    private void MeasureZero()
     {
         if (ZeroArea != null) zeroPosition = ZeroArea.Position.X;
+    }
+
+    public void Reset()
+    {
+        MeasureZero();
         status = 0;
         position = 0f;
         targetPosition = 0f;

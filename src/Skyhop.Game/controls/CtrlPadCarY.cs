@@ -29,11 +29,21 @@ public class CtrlPadCarY : Behaviour, IPointerDownHandler, IDragHandler, IPointe
     public void OnPointerUp(PointerEventData eventData) => Reset();
 
     /// <summary>What a drag to the screen y does, without touching <see cref="status"/>.</summary>
-    public void SetPosition(float y) => position = y - zeroPosition >= 0f ? 1f : -1f;
+    public void SetPosition(float y)
+    {
+        MeasureZero();
+        position = y - zeroPosition >= 0f ? 1f : -1f;
+    }
+
+    /// <summary>Takes the split line from the marker as it is drawn now, so that the zone follows a resized window.</summary>
+    private void MeasureZero()
+    {
+        if (ZeroArea != null) zeroPosition = ZeroArea.Position.Y;
+    }
 
     public void Reset()
     {
-        if (ZeroArea != null) zeroPosition = ZeroArea.Position.Y;
+        MeasureZero();
         position = 0f;
         status = 0;
     }

@@ -26,14 +26,25 @@ public class CtrlPadXY : Behaviour, IPointerDownHandler, IDragHandler, IPointerU
 
     protected override void Start()
     {
-        if (SliderArea != null)
-        {
-            var area = Utils.GetScreenCoordinates(SliderArea);
-            // The area is a square of its width: its height does not count.
-            zeroPosition = new Vector2(area.XMin + area.Width / 2f, area.YMin + area.Width / 2f);
-            sizePadDiv2 = area.Width / 2f;
-        }
+        MeasureArea();
         Reset();
+    }
+
+    /// <summary>
+    /// Takes the centre and radius from the area as it is drawn now, so that the pad keeps working after the
+    /// window is resized; the knob's target moves with them.
+    /// </summary>
+    private void MeasureArea()
+    {
+        if (SliderArea == null) return;
+        var area = Utils.GetScreenCoordinates(SliderArea);
+        // The area is a square of its width: its height does not count.
+        var zero = new Vector2(area.XMin + area.Width / 2f, area.YMin + area.Width / 2f);
+        float radius = area.Width / 2f;
+        if (zero == zeroPosition && radius == sizePadDiv2) return;
+        zeroPosition = zero;
+        sizePadDiv2 = radius;
+        targetPad = DragTarget(zero + radius * targetPosition, zero, radius).Knob;
     }
 
     protected override void OnDisable() => Reset();
@@ -57,6 +68,7 @@ public class CtrlPadXY : Behaviour, IPointerDownHandler, IDragHandler, IPointerU
     /// <summary>What a drag to the screen point does, without touching <see cref="status"/>.</summary>
     public void SetPosition(Vector3 screenPoint)
     {
+        MeasureArea();
         (targetPosition, targetPad) = DragTarget(new Vector2(screenPoint.X, screenPoint.Y), zeroPosition, sizePadDiv2);
     }
 
@@ -82,6 +94,7 @@ public class CtrlPadXY : Behaviour, IPointerDownHandler, IDragHandler, IPointerU
 
     protected override void Update()
     {
+        MeasureArea();
         if (MathF.Abs(position.X - targetPosition.X) + MathF.Abs(position.Y - targetPosition.Y) <= 0.0001f) return;
         float t = Maths.Clamp01(Time.DeltaTime * SpeedPadTarget);
         position += (targetPosition - position) * t;

@@ -27,17 +27,27 @@ public class CtrlThrottle : Behaviour, IPointerDownHandler, IDragHandler, IPoint
 
     protected override void Start()
     {
-        if (SliderArea != null && ZeroArea != null)
-        {
-            var travel = Utils.GetScreenCoordinates(SliderArea);
-            float y0 = ZeroArea.Position.Y;
-            negativeSizeY = y0 - travel.YMin;
-            positiveSizeY = travel.YMin + travel.Height - y0;
-            zeroPositionY = y0;
-        }
+        MeasureTravel();
         targetPadY = zeroPositionY;
         positionY = 0f;
         status = 0;
+    }
+
+    /// <summary>
+    /// Takes the zero point and the travel from the slider as it is drawn now, so that the lever keeps working
+    /// after the window is resized; the lever's target moves with them and keeps the value.
+    /// </summary>
+    private void MeasureTravel()
+    {
+        if (SliderArea == null || ZeroArea == null) return;
+        var travel = Utils.GetScreenCoordinates(SliderArea);
+        float y0 = ZeroArea.Position.Y;
+        float negative = y0 - travel.YMin, positive = travel.YMin + travel.Height - y0;
+        if (y0 == zeroPositionY && negative == negativeSizeY && positive == positiveSizeY) return;
+        zeroPositionY = y0;
+        negativeSizeY = negative;
+        positiveSizeY = positive;
+        targetPadY = LeverY(positionY);
     }
 
     protected override void OnDisable()
@@ -60,7 +70,11 @@ public class CtrlThrottle : Behaviour, IPointerDownHandler, IDragHandler, IPoint
     public void OnPointerUp(PointerEventData eventData) => status = 0;
 
     /// <summary>What a drag to the screen height <paramref name="y"/> does, without touching <see cref="status"/>.</summary>
-    public void SetPosition(float y) => (positionY, targetPadY) = DragTarget(y, zeroPositionY, positiveSizeY, negativeSizeY);
+    public void SetPosition(float y)
+    {
+        MeasureTravel();
+        (positionY, targetPadY) = DragTarget(y, zeroPositionY, positiveSizeY, negativeSizeY);
+    }
 
     /// <summary>The value and lever target of a drag to the screen height <paramref name="y"/>.</summary>
     public static (float Value, float Lever) DragTarget(float y, float zero, float positiveSize, float negativeSize)
@@ -76,6 +90,12 @@ public class CtrlThrottle : Behaviour, IPointerDownHandler, IDragHandler, IPoint
 
     /// <summary>The screen height at which the lever reads <paramref name="value"/> (the inverse of a drag).</summary>
     public float ScreenYOf(float value)
+    {
+        MeasureTravel();
+        return LeverY(value);
+    }
+
+    private float LeverY(float value)
         => value >= 0f ? zeroPositionY + positiveSizeY * Maths.Clamp01(value) : zeroPositionY - negativeSizeY * Maths.Clamp01(-value);
 
     public void Reset()
@@ -87,6 +107,7 @@ public class CtrlThrottle : Behaviour, IPointerDownHandler, IDragHandler, IPoint
 
     protected override void Update()
     {
+        MeasureTravel();
         if (positionY < 0f && status == 0)
         {
             positionY = 0f;

@@ -92,10 +92,44 @@ public class InputScriptTests
     [InlineData("{ \"events\": [ { \"frame\": 0, \"key\": \"E\", \"stick\": \"left\" } ] }", "x.json: event 1 (frame 0): an event has exactly one of")]
     [InlineData("{ \"events\": [ { \"frame\": 0, \"key\": \"E\", \"hold\": 3 } ] }", "x.json: event 1 (frame 0): a key event has no field \"hold\"")]
     [InlineData("{ \"frameTime\": 0, \"events\": [] }", "x.json: \"frameTime\" must be above 0")]
+    // Key names are the documented ones exactly: no numbers, no flag lists, no spaces, no other case.
+    [InlineData("{ \"events\": [ { \"frame\": 1, \"key\": \"5\" } ] }", "x.json: event 1 (frame 1): unknown key \"5\"")]
+    [InlineData("{ \"events\": [ { \"frame\": 1, \"key\": \"A, B\" } ] }", "x.json: event 1 (frame 1): unknown key \"A, B\"")]
+    [InlineData("{ \"events\": [ { \"frame\": 1, \"key\": \" E \" } ] }", "x.json: event 1 (frame 1): unknown key \" E \"")]
+    [InlineData("{ \"events\": [ { \"frame\": 1, \"key\": \"pageup\" } ] }", "x.json: event 1 (frame 1): unknown key \"pageup\"")]
+    [InlineData("{ \"events\": [ { \"frame\": 1, \"key\": \"None\" } ] }", "x.json: event 1 (frame 1): unknown key \"None\"")]
+    // Frame numbers stay far from overflowing when the script adds them up.
+    [InlineData("{ \"events\": [ { \"frame\": 2147483647, \"key\": \"E\" } ] }", "x.json: event 1 (frame 2147483647): the event ends after frame 100000000")]
+    [InlineData("{ \"events\": [ { \"frame\": 99999999, \"key\": \"E\", \"frames\": 2 } ] }", "x.json: event 1 (frame 99999999): the event ends after frame")]
+    [InlineData("{ \"frames\": 2147483647, \"events\": [] }", "x.json: \"frames\" must be at most 100000000")]
     public void AMalformedScriptIsRefusedWithItsPlaceAndFault(string json, string expected)
     {
         var error = Assert.Throws<InputScriptException>(() => InputScriptReader.Parse(json, "x.json"));
         Assert.StartsWith(expected, error.Message);
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Theory]
+    [InlineData("key")]
+    [InlineData("field")]
+    public void AHugeNameIsQuotedOnlyByItsBeginning(string where)
+    {
+        string huge = new string('Q', 10_000_000);
+        string json = where == "key"
+            ? $"{{ \"events\": [ {{ \"frame\": 1, \"key\": \"{huge}\" }} ] }}"
+            : $"{{ \"{huge}\\n\": 1, \"events\": [] }}";
+        var error = Assert.Throws<InputScriptException>(() => InputScriptReader.Parse(json, "x.json"));
+        Assert.True(error.Message.Length < 150, $"the line is {error.Message.Length} characters long");
+        Assert.EndsWith(new string('Q', ErrorText.MaxQuoted) + "...\"", error.Message);
+    }
+
+    [Fact]
+    public void TheLastFrameAScriptCanReachStillPlays()
+    {
+        var script = InputScriptReader.Parse($"{{ \"events\": [ {{ \"frame\": {InputScript.MaxFrames - 1}, \"key\": \"E\" }} ] }}", "x.json");
+        Assert.Equal(InputScript.MaxFrames, script.Frames);
+        var state = new InputState();
+        script.Apply(InputScript.MaxFrames - 1, state);
+        Assert.True(state.GetKey(Key.E));
     }
 }

@@ -1,0 +1,94 @@
+using Skyhop.Game;
+
+namespace Skyhop.Desktop.Tests.Launch;
+
+/// <summary>
+/// The options and the checks made before a run, in this process: a bad command line is refused with one short
+/// line before anything runs, and names are taken only as documented.
+/// </summary>
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("skyhop-command-line-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>The arguments with {dir} as an empty folder and {file} as a file in it.</summary>
+    private string[] Arguments(string line)
+    {
+        string file = Path.Combine(folder, "file.txt");
+        File.WriteAllText(file, "not a folder");
+        return line.Split(' ').Select(a => a.Replace("{dir}", folder).Replace("{file}", file).Replace("{empty}", "")).ToArray();
+    }
+
+    private static string Refusal(string[] args)
+    {
+        var error = Assert.Throws<CommandLineException>(() => LaunchChecks.Check(CommandLine.Parse(args)));
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.True(error.Message.Length < 300, $"the line is {error.Message.Length} characters long");
+        return error.Message;
+    }
+
+    [Theory]
+    [InlineData("--start-aircraft 3", "--start-aircraft takes an airplane name (Cesna, B600,")]
+    [InlineData("--start-aircraft Cesna,B600", "not \"Cesna,B600\"")]
+    [InlineData("--start-aircraft cesna", "not \"cesna\"")]
+    [InlineData("--scene menu", "--scene takes a scene name (FreeFlight, Hangar, Menu,")]
+    [InlineData("--scene FreeFlight --start-aircraft Cesna --scene Showcase", "--start-aircraft starts in the world")]
+    [InlineData("--data-dir {file}", "is a file, not a folder")]
+    [InlineData("--data-dir {file}/below", "cannot be made:")]
+    [InlineData("--data-dir {empty}", "--data-dir \"\" is empty")]
+    [InlineData("--data-dir /proc/skyhop-test", "--data-dir \"/proc/skyhop-test\" cannot be written")]
+    [InlineData("--data-dir {dir} --dump-state {dir}", "is a folder, not a file")]
+    [InlineData("--data-dir {dir} --dump-state {file}/state.json", "cannot be written:")]
+    [InlineData("--data-dir {dir} --dump-state /proc/skyhop-test/state.json", "cannot be written")]
+    [InlineData("--data-dir {dir} --record /proc/skyhop-test/run.json", "--record \"/proc/skyhop-test/run.json\" cannot be written")]
+    [InlineData("--data-dir {dir} --screenshot {dir}", "--screenshot")]
+    [InlineData("--frames 0", "--frames takes a whole number of at least 1, not \"0\"")]
+    [InlineData("--frobnicate", "unknown option \"--frobnicate\"")]
+    public void ABadCommandLineIsRefusedInOneShortLine(string line, string expected)
+    {
+        Assert.Contains(expected, Refusal(Arguments(line)));
+    }
+
+    [Fact]
+    public void AHugeValueIsQuotedOnlyByItsBeginning()
+    {
+        string huge = "Cesna" + new string('x', 10_000_000);
+        Assert.EndsWith("not \"Cesnaxxxxx" + new string('x', 50) + "...\"", Refusal(["--start-aircraft", huge]));
+        Assert.Contains("\"a?b\"", Refusal(["--scene", "a\nb"]));
+    }
+
+    [Fact]
+    public void ARunWithoutASceneOpensTheWorldInTheFirstAirplane()
+    {
+        Assert.Equal(("FreeFlight", Config.AircraftEnum.Cesna), Start([]));
+        Assert.Equal(("FreeFlight", Config.AircraftEnum.B777), Start(["--start-aircraft", "B777"]));
+        // A named scene opens as it is: the world alone is the free-fly tour, and the menu stays reachable.
+        Assert.Equal(("FreeFlight", null), Start(["--scene", "FreeFlight"]));
+        Assert.Equal(("Menu", null), Start(["--scene", "Menu"]));
+        // A script plays in the window too.
+        Assert.Equal("run.json", CommandLine.Parse(["--input-script", "run.json"]).InputScriptPath);
+
+        static (string, Config.AircraftEnum?) Start(string[] args)
+        {
+            var options = CommandLine.Parse(args);
+            return (options.Scene, options.StartAircraft);
+        }
+    }
+
+    [Fact]
+    public void OutputFilesMayGoIntoFoldersThatDoNotExistYet()
+    {
+        string state = Path.Combine(folder, "new", "deeper", "state.json");
+        string data = Path.Combine(folder, "data");
+        LaunchChecks.Check(CommandLine.Parse(["--data-dir", data, "--dump-state", state]));
+        Assert.True(Directory.Exists(Path.GetDirectoryName(state)));
+        Assert.True(Directory.Exists(data));
+        // The check leaves no file of its own behind, and an existing output is left as it is until the run ends.
+        Assert.Empty(Directory.GetFileSystemEntries(data));
+        Assert.False(File.Exists(state));
+        File.WriteAllText(state, "earlier");
+        LaunchChecks.Check(CommandLine.Parse(["--data-dir", data, "--dump-state", state]));
+        Assert.Equal("earlier", File.ReadAllText(state));
+    }
+}
