@@ -293,7 +293,7 @@ public static partial class AirplaneBuilder
     {
         var s = record.Shape;
         float cy = AirplaneGeometry.CentreY(s);
-        var com = new Vector3(0f, cy - s.FuselageHeight * 0.15f, AirplaneGeometry.WingZ(s) + s.WingRootChord * 0.05f);
+        var com = new Vector3(0f, cy - s.FuselageHeight * 0.15f, AirplaneGeometry.CentreOfMassStation(s));
         model.Add(PartNames.COM, root, com);
         model.Add(PartNames.ShadowOrigin, root, com);
         foreach (var view in record.CameraViews)

@@ -32,6 +32,8 @@ public abstract class CatalogueTakeOffTests(CatalogueFlights flights) : IClassFi
         var flight = flights.Get(id, StickBack);
         var a = flight.Aircraft;
         var last = flight.Trace[^1];
+        // Settled on its wheels before the engine runs: the body rests level, also a tail-wheel airplane's.
+        Assert.All(flight.Trace.Skip(50).Take(50), s => Assert.InRange(s.NosePitch, -2f, 2f));
         Assert.False(last.Crashed, $"{id} crashed: {a.LossText}");
         Assert.True(flight.LiftOff >= 0, $"{id} never lifted off: {last.Speed:F1} m/s, nose {last.NosePitch:F1} degrees, height {last.Height:F2} m");
         if (!AirplaneCatalogue.ById(id).IsSeaplane)
