@@ -8,28 +8,35 @@ namespace Skyhop.Game.Tests.Flight;
 /// <summary>The flights of one test class, flown once each and shared by its tests.</summary>
 public sealed class CatalogueFlights
 {
-    private readonly ConcurrentDictionary<Config.AircraftEnum, Lazy<CatalogueFlight>> flights = new();
+    private readonly ConcurrentDictionary<(Config.AircraftEnum, float), Lazy<CatalogueFlight>> flights = new();
 
     internal CatalogueFlight Get(Config.AircraftEnum id, float stickBack)
-        => flights.GetOrAdd(id, key => new Lazy<CatalogueFlight>(() => CatalogueFlight.Fly(key, stickBack))).Value;
+        => flights.GetOrAdd((id, stickBack), key => new Lazy<CatalogueFlight>(() => CatalogueFlight.Fly(key.Item1, key.Item2))).Value;
 }
 
 /// <summary>
 /// Every airplane of the catalogue, flown from its start in the real world: the take-off roll, the lift-off,
-/// the climb and level flight, once with a gentle pull (it still rotates) and once with the stick fully back
-/// (the tail still clears the runway).
+/// the climb and level flight. The stick held fully back gives the steepest climb just after the lift-off, where
+/// a long tail comes closest to the runway; a gentle pull rotates the nose on the runway just as far.
 /// </summary>
-public abstract class CatalogueTakeOffTests(CatalogueFlights flights) : IClassFixture<CatalogueFlights>
+public class CatalogueTakeOffTests(CatalogueFlights flights) : IClassFixture<CatalogueFlights>
 {
-    protected abstract float StickBack { get; }
+    private const float FullyBack = 1f;
 
-    public static TheoryData<Config.AircraftEnum> Airplanes() => new(Enum.GetValues<Config.AircraftEnum>());
+    public static TheoryData<Config.AircraftEnum, float> Airplanes()
+    {
+        var data = new TheoryData<Config.AircraftEnum, float>();
+        foreach (var id in Enum.GetValues<Config.AircraftEnum>()) data.Add(id, FullyBack);
+        data.Add(Config.AircraftEnum.Pipper, 0.5f);
+        data.Add(Config.AircraftEnum.A380, 0.5f);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Airplanes))]
-    public void TakesOffClimbsAndFliesLevel(Config.AircraftEnum id)
+    public void TakesOffClimbsAndFliesLevel(Config.AircraftEnum id, float stickBack)
     {
-        var flight = flights.Get(id, StickBack);
+        var flight = flights.Get(id, stickBack);
         var a = flight.Aircraft;
         var last = flight.Trace[^1];
         // Settled on its wheels before the engine runs: the body rests level, also a tail-wheel airplane's.
@@ -59,7 +66,7 @@ public abstract class CatalogueTakeOffTests(CatalogueFlights flights) : IClassFi
     [InlineData(Config.AircraftEnum.Hawk)]
     public void TheSpeedRunsOnThroughTheLiftOffNoFasterThanOnTheRunway(Config.AircraftEnum id)
     {
-        var flight = flights.Get(id, StickBack);
+        var flight = flights.Get(id, FullyBack);
         Assert.True(flight.LiftOff > 0, $"{id} never lifted off");
         // The runway's push, with a margin for the wheels' last contacts.
         float allowed = 1.2f * flight.Aircraft.GROUND_THRUST_FORCE;
@@ -72,14 +79,4 @@ public abstract class CatalogueTakeOffTests(CatalogueFlights flights) : IClassFi
                 $"{id}, {(i - flight.LiftOff) * CatalogueFlight.StepTime:F2} s after lift-off: {acceleration:F1} m/s² (at most {allowed:F1}) at {flight.Trace[i].Speed:F1} m/s");
         }
     }
-}
-
-public sealed class TakeOffWithTheStickHalfBackTests(CatalogueFlights flights) : CatalogueTakeOffTests(flights)
-{
-    protected override float StickBack => 0.5f;
-}
-
-public sealed class TakeOffWithTheStickFullyBackTests(CatalogueFlights flights) : CatalogueTakeOffTests(flights)
-{
-    protected override float StickBack => 1f;
 }
