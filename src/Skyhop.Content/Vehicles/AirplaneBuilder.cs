@@ -65,7 +65,6 @@ public static partial class AirplaneBuilder
     private static void Physics(VehicleModel model, AirplaneRecord record)
     {
         var s = record.Shape;
-        float cy = AirplaneGeometry.CentreY(s);
         VehicleBodies.AddRigidbody(model, record.Tuning.Mass);
         FuselageColliders(model, s);
         var wing = AirplaneGeometry.WingPoint(s, 0.5f, 0.5f);

@@ -76,10 +76,10 @@ public static class AirplaneGeometry
         : WingZ(s) - s.WingRootChord * (IsLarge(s) ? 0.05f : 0.3f);
 
     /// <summary>
-    /// The centre of mass along z: just behind the wing's quarter chord, ahead of the main wheels. A tail-wheel
-    /// airplane's body rests level on its main wheels and a probe under the nose (its model alone sits back on
-    /// the tail wheel), so its mass sits a little ahead of the main wheels as well, the probe carrying a
-    /// sixth of the weight as a nose wheel does.
+    /// The centre of mass along z: near the middle of the wing's root chord, ahead of the main wheels. A
+    /// tail-wheel airplane's body rests level on its main wheels and a probe under the nose (its model alone
+    /// sits back on the tail wheel), so its mass sits a little ahead of the main wheels as well, the probe
+    /// carrying the share of the weight a nose wheel carries.
     /// </summary>
     public static float CentreOfMassStation(AirplaneShape s) => s.Gear == GearLayout.TailWheel && !s.IsSeaplane
         ? MainGearStation(s) + (NoseGearStation(s) - MainGearStation(s)) * 0.15f
