@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Reflection;
 using Skyhop.Engine;
 using Skyhop.Game;
 
@@ -12,6 +12,25 @@ namespace Skyhop.Content;
 public static class AirplaneFlight
 {
     private const float AirplaneAngularDrag = 2f;
+
+    /// <summary>The tuning values that go to the rigid body rather than to a field of the flight model.</summary>
+    private static readonly string[] BodyValues = [nameof(AirplaneTuning.Mass)];
+
+    /// <summary>
+    /// Each tuning value with the flight model's field of the same name, matched once, so that a value added to
+    /// the tuning reaches the airplane without being copied by hand, and a misspelt one stops the first fitting.
+    /// </summary>
+    private static readonly (PropertyInfo Value, FieldInfo Field)[] TunedFields = typeof(AirplaneTuning)
+        .GetProperties(BindingFlags.Public | BindingFlags.Instance)
+        .Where(p => !BodyValues.Contains(p.Name))
+        .Select(p =>
+        {
+            var field = typeof(AircraftPhysics).GetField(p.Name, BindingFlags.Public | BindingFlags.Instance);
+            if (field == null || !field.FieldType.IsAssignableFrom(p.PropertyType))
+                throw new InvalidOperationException($"the airplane tuning value {p.Name} ({p.PropertyType.Name}) has no field of that name and type in the flight model");
+            return (p, field);
+        })
+        .ToArray();
 
     /// <summary>The airplane of that identifier, built and fitted, parked (its body kinematic) until control is taken.</summary>
     public static AircraftPhysics Build(Config.AircraftEnum id)
@@ -52,61 +71,11 @@ public static class AirplaneFlight
 
     private static void Tune(AircraftPhysics a, AirplaneRecord record)
     {
-        var t = record.Tuning;
         a.Id = (int)record.Id;
         a.Name = record.Name;
-        a.THRUST_MAXSPEED = t.THRUST_MAXSPEED;
-        a.THRUST_MAXSPEED_BACK = t.THRUST_MAXSPEED_BACK;
-        a.THRUST_GOAL_ACC = t.THRUST_GOAL_ACC;
-        a.THRUST_MINAIR_RATIOSPEED = t.THRUST_MINAIR_RATIOSPEED;
-        a.TRHUST_FORCE_DECROCHE = t.TRHUST_FORCE_DECROCHE;
-        a.THRUST_DECROCHE_CURVE = t.THRUST_DECROCHE_CURVE;
-        a.ALLCONTROL_SPEED_CURVE = t.ALLCONTROL_SPEED_CURVE;
-        a.GROUND_THRUST_CURVE = t.GROUND_THRUST_CURVE;
-        a.SPEEDPOURCENT_ASCENSION = t.SPEEDPOURCENT_ASCENSION;
-        a.COEF_ASCENSION_CURVE = t.COEF_ASCENSION_CURVE;
-        a.GROUND_TAKEOFF_RATIOSPEED = t.GROUND_TAKEOFF_RATIOSPEED;
-        a.GROUND_LAND_RATIOSPEEDFWD_BEFORECRASH = t.GROUND_LAND_RATIOSPEEDFWD_BEFORECRASH;
-        a.GROUND_LAND_RATIOSPEEDDOWN_BEFORECRASH = t.GROUND_LAND_RATIOSPEEDDOWN_BEFORECRASH;
-        a.GROUND_RATIOSPEED_BEFORECRASH = t.GROUND_RATIOSPEED_BEFORECRASH;
-        a.GROUND_WAIT_TAKEOFF = t.GROUND_WAIT_TAKEOFF;
-        a.FLY_WAIT_CRASH = t.FLY_WAIT_CRASH;
-        a.AIR_DRAG = t.AIR_DRAG;
-        a.GROUND_DRAG = t.GROUND_DRAG;
-        a.GROUND_BREAK_DRAG = t.GROUND_BREAK_DRAG;
-        a.PITCH_EZ_SPEED = t.PITCH_EZ_SPEED;
-        a.PITCH_EZ_MAX = t.PITCH_EZ_MAX;
-        a.PITCH_EZ_ATT = t.PITCH_EZ_ATT;
-        a.PITCH_EZ_FORCE_SUP = t.PITCH_EZ_FORCE_SUP;
-        a.PITCH_HD_SPEED = t.PITCH_HD_SPEED;
-        a.PITCH_HD_GOAL_ACC = t.PITCH_HD_GOAL_ACC;
-        a.PITCH_HD_BYSPEED_CURVE = t.PITCH_HD_BYSPEED_CURVE;
-        a.ROLL_EZ_SPEED = t.ROLL_EZ_SPEED;
-        a.ROLL_EZ_MAX = t.ROLL_EZ_MAX;
-        a.ROLL_EZ_ATT = t.ROLL_EZ_ATT;
-        a.ROLL_HD_SPEED = t.ROLL_HD_SPEED;
-        a.ROLL_HD_GOAL_ACC = t.ROLL_HD_GOAL_ACC;
-        a.TURN_EZ_FORCE = t.TURN_EZ_FORCE;
-        a.TURN_DECROCHE = t.TURN_DECROCHE;
-        a.TURN_HD_SPEED = t.TURN_HD_SPEED;
-        a.TURN_HD_FORCE_DECROCHE = t.TURN_HD_FORCE_DECROCHE;
-        a.GROUND_TURN_MAX = t.GROUND_TURN_MAX;
-        a.GROUND_TURN_CURVE = t.GROUND_TURN_CURVE;
-        a.GROUND_ANTIBAR = t.GROUND_ANTIBAR;
-        a.MODELE_MAXANGLE = t.MODELE_MAXANGLE;
-        a.inversePitch = t.inversePitch;
-        a.coefRealVitesse = t.coefRealVitesse;
-        a.CAMERA_DistanceDefault = t.CAMERA_DistanceDefault;
-        a.CAMERA_AngleDefault = t.CAMERA_AngleDefault;
-        a.CAMERA_VectorUP = t.CAMERA_VectorUP;
-        a.CAMERA_maxAngleCamFollowPitch = t.CAMERA_maxAngleCamFollowPitch;
-        a.SpawnYOffset = t.SpawnYOffset;
-        a.hasAnimGear = t.hasAnimGear;
-        a.hasWaterLanding = t.hasWaterLanding;
+        foreach (var (value, field) in TunedFields) field.SetValue(a, value.GetValue(record.Tuning));
         // Water airplanes are parked on the water and wake up floating.
-        a.StatusInit = t.hasWaterLanding ? AircraftPhysics.StatusEnum.Water : AircraftPhysics.StatusEnum.Ground;
-        a.FixHorizontalAngle = t.FixHorizontalAngle;
-        a.HorizontalAngle = t.HorizontalAngle;
+        a.StatusInit = record.Tuning.hasWaterLanding ? AircraftPhysics.StatusEnum.Water : AircraftPhysics.StatusEnum.Ground;
     }
 
     private static void Parts(AircraftPhysics a, VehicleModel model)

@@ -46,7 +46,13 @@ public static partial class AirplaneBuilder
 
         var root = model.Root.Transform;
         float colliderRadius = wheels ? r : 0.3f;
-        model.Add(PartNames.WheelColliderFront, root, new Vector3(0f, (wheels ? frontRadius : colliderRadius), zFront));
+        // A tail-wheel airplane's body rests level and only its model sits back on the tail wheel: its steering and
+        // lift-off wheel is a probe under the nose, which the take-off rotation lifts. A wheel at the tail would be
+        // pressed down by that rotation and hold the airplane on the runway.
+        if (s.Gear == GearLayout.TailWheel && wheels)
+            model.Add(PartNames.WheelColliderFront, root, new Vector3(0f, colliderRadius, AirplaneGeometry.NoseGearStation(s)));
+        else
+            model.Add(PartNames.WheelColliderFront, root, new Vector3(0f, wheels ? frontRadius : colliderRadius, zFront));
         model.Add(PartNames.WheelColliderLeft, root, new Vector3(-track, colliderRadius, zMain));
         model.Add(PartNames.WheelColliderRight, root, new Vector3(track, colliderRadius, zMain));
     }

@@ -65,9 +65,8 @@ public static partial class AirplaneBuilder
     private static void Physics(VehicleModel model, AirplaneRecord record)
     {
         var s = record.Shape;
-        float cy = AirplaneGeometry.CentreY(s);
         VehicleBodies.AddRigidbody(model, record.Tuning.Mass);
-        VehicleBodies.AddBox(model, "FuselageCollider", new Vector3(0f, cy, 0f), new Vector3(s.FuselageWidth, s.FuselageHeight, s.Length * 0.96f));
+        FuselageColliders(model, s);
         var wing = AirplaneGeometry.WingPoint(s, 0.5f, 0.5f);
         VehicleBodies.AddBox(model, "WingCollider", new Vector3(0f, AirplaneGeometry.WingY(s), (AirplaneGeometry.WingZ(s) + wing.Z) / 2f),
             new Vector3(s.WingSpan * 0.96f, Math.Max(0.15f, s.WingRootChord * 0.1f), (s.WingRootChord + s.WingTipChord) / 2f));
@@ -107,14 +106,8 @@ public static partial class AirplaneBuilder
     private static void Fuselage(ShapeBuilder b, AirplaneShape s)
     {
         float cy = AirplaneGeometry.CentreY(s), w = s.FuselageWidth / 2f, h = s.FuselageHeight / 2f, L = s.Length;
-        bool jet = s.Cockpit == CockpitStyle.Canopy;
         bool liner = s.Cockpit == CockpitStyle.Airliner;
-        // (position along the length from tail 0 to nose 1, half-width factor, half-height factor, centre lift in half-heights)
-        (float At, float W, float H, float Lift)[] profile = liner
-            ? [(0f, 0.1f, 0.14f, 0.62f), (0.1f, 0.45f, 0.5f, 0.4f), (0.25f, 0.95f, 0.95f, 0.05f), (0.8f, 1f, 1f, 0f), (0.9f, 0.92f, 0.9f, -0.04f), (0.96f, 0.62f, 0.6f, -0.1f), (1f, 0.12f, 0.12f, -0.2f)]
-            : jet
-                ? [(0f, 0.55f, 0.55f, 0.05f), (0.2f, 0.95f, 0.8f, 0f), (0.55f, 1f, 0.9f, 0f), (0.75f, 0.75f, 0.75f, -0.05f), (0.9f, 0.4f, 0.42f, -0.1f), (1f, 0.04f, 0.04f, -0.15f)]
-                : [(0f, 0.1f, 0.16f, 0.5f), (0.25f, 0.45f, 0.55f, 0.3f), (0.55f, 0.95f, 0.95f, 0f), (0.75f, 1f, 1f, 0f), (0.9f, 0.88f, 0.85f, -0.08f), (1f, 0.42f, 0.45f, -0.15f)];
+        var profile = FuselageProfile(s);
         var rings = profile.Select(p => new Ring(-L / 2f + L * p.At, cy + p.Lift * h, w * p.W, h * p.H)).ToList();
         b.SideRegion(LiveryLayout.Body, new Vector3(-w, cy - h, -L / 2f), new Vector3(w, cy + h, L / 2f));
         b.Loft(rings, liner ? 12 : 10);
@@ -128,6 +121,33 @@ public static partial class AirplaneBuilder
             // A boat hull: a keel under the front two thirds with a step.
             b.TaperedBox(new Vector3(0f, cy - h * 0.92f, L * 0.08f), new Vector3(w * 1.5f, h * 0.4f, L * 0.62f), new Vector2(0.35f, 0.6f));
         }
+    }
+
+    /// <summary>The fuselage's sections: position along the length from tail 0 to nose 1, half-width factor, half-height factor, centre lift in half-heights.</summary>
+    private static (float At, float W, float H, float Lift)[] FuselageProfile(AirplaneShape s) => s.Cockpit switch
+    {
+        CockpitStyle.Airliner => [(0f, 0.1f, 0.14f, 0.62f), (0.1f, 0.45f, 0.5f, 0.4f), (0.25f, 0.95f, 0.95f, 0.05f), (0.8f, 1f, 1f, 0f), (0.9f, 0.92f, 0.9f, -0.04f), (0.96f, 0.62f, 0.6f, -0.1f), (1f, 0.12f, 0.12f, -0.2f)],
+        CockpitStyle.Canopy => [(0f, 0.55f, 0.55f, 0.05f), (0.2f, 0.95f, 0.8f, 0f), (0.55f, 1f, 0.9f, 0f), (0.75f, 0.75f, 0.75f, -0.05f), (0.9f, 0.4f, 0.42f, -0.1f), (1f, 0.04f, 0.04f, -0.15f)],
+        _ => [(0f, 0.1f, 0.16f, 0.5f), (0.25f, 0.45f, 0.55f, 0.3f), (0.55f, 0.95f, 0.95f, 0f), (0.75f, 1f, 1f, 0f), (0.9f, 0.88f, 0.85f, -0.08f), (1f, 0.42f, 0.45f, -0.15f)],
+    };
+
+    /// <summary>
+    /// The fuselage's solid: a box over its full sections and a second one tilted up along the tail cone, so
+    /// that the tail clears the runway when the nose rotates for take-off as the drawn fuselage does.
+    /// </summary>
+    private static void FuselageColliders(VehicleModel model, AirplaneShape s)
+    {
+        float cy = AirplaneGeometry.CentreY(s), h = s.FuselageHeight / 2f, L = s.Length;
+        var profile = FuselageProfile(s);
+        var full = profile.First(p => p.H >= 0.9f);
+        var tip = profile[0];
+        float fullZ = -L / 2f + L * full.At, tipZ = -L / 2f + L * 0.02f, noseZ = L * 0.48f;
+        VehicleBodies.AddBox(model, "FuselageCollider", new Vector3(0f, cy, (fullZ + noseZ) / 2f), new Vector3(s.FuselageWidth, s.FuselageHeight, noseZ - fullZ));
+        var from = new Vector3(0f, cy + full.Lift * h, fullZ);
+        var to = new Vector3(0f, cy + tip.Lift * h, tipZ);
+        var cone = VehicleBodies.AddBox(model, "TailConeCollider", Vector3.Zero, new Vector3(s.FuselageWidth * full.W, (full.H + tip.H) * h, Vector3.Distance(from, to)));
+        cone.Transform.LocalPosition = (from + to) / 2f;
+        cone.Transform.LocalEulerAngles = new Vector3(MathF.Atan2(to.Y - from.Y, from.Z - to.Z) * 180f / MathF.PI, 0f, 0f);
     }
 
     private static void Cockpit(ShapeBuilder b, AirplaneShape s)
@@ -272,7 +292,7 @@ public static partial class AirplaneBuilder
     {
         var s = record.Shape;
         float cy = AirplaneGeometry.CentreY(s);
-        var com = new Vector3(0f, cy - s.FuselageHeight * 0.15f, AirplaneGeometry.WingZ(s) + s.WingRootChord * 0.05f);
+        var com = new Vector3(0f, cy - s.FuselageHeight * 0.15f, AirplaneGeometry.CentreOfMassStation(s));
         model.Add(PartNames.COM, root, com);
         model.Add(PartNames.ShadowOrigin, root, com);
         foreach (var view in record.CameraViews)

@@ -75,6 +75,16 @@ public static class AirplaneGeometry
         ? WingZ(s) + s.WingRootChord * 0.55f
         : WingZ(s) - s.WingRootChord * (IsLarge(s) ? 0.05f : 0.3f);
 
+    /// <summary>
+    /// The centre of mass along z: near the middle of the wing's root chord, ahead of the main wheels. A
+    /// tail-wheel airplane's body rests level on its main wheels and a probe under the nose (its model alone
+    /// sits back on the tail wheel), so its mass sits a little ahead of the main wheels as well, the probe
+    /// carrying the share of the weight a nose wheel carries.
+    /// </summary>
+    public static float CentreOfMassStation(AirplaneShape s) => s.Gear == GearLayout.TailWheel && !s.IsSeaplane
+        ? MainGearStation(s) + (NoseGearStation(s) - MainGearStation(s)) * 0.15f
+        : WingZ(s) + s.WingRootChord * 0.05f;
+
     public static float NoseGearStation(AirplaneShape s) => s.Length * (IsLarge(s) ? 0.38f : 0.34f);
 
     public static float MainGearTrack(AirplaneShape s) => IsLarge(s) ? s.WingSpan * 0.1f : Math.Max(s.FuselageWidth * 0.95f, s.WingSpan * 0.12f);

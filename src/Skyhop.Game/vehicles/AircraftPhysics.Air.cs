@@ -61,7 +61,8 @@ public partial class AircraftPhysics
         currentThrustCmd = Maths.Clamp01(Utils.LerpFollowMaxStepFastSign(currentThrustCmd, Thrust, 3f * Time.FixedDeltaTime, THRUST_GOAL_ACC));
         THRUST_MAXSPEED_CURRENT = FlightRules.AirSpeedLimit(THRUST_MAXSPEED_REALMAX, currentThrustCmd, DELTASPEED_ASCENSION, COEF_ASCENSION, THRUST_MINAIR_RATIOSPEED);
         UpdateSpeed();
-        body.AddForce(thisTransform!.Forward * THRUST_FORCE, ForceMode.Acceleration);
+        float push = FlightRules.AirPush(THRUST_FORCE, GROUND_THRUST_FORCE, body.Drag, vitesseSpeed);
+        body.AddForce(thisTransform!.Forward * push, ForceMode.Acceleration);
         if (vitesseSpeed > THRUST_MAXSPEED_CURRENT) body.Velocity = FlightRules.CapSpeed(body.Velocity, THRUST_MAXSPEED_CURRENT);
     }
 

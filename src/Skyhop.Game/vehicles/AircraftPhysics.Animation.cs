@@ -100,9 +100,10 @@ public partial class AircraftPhysics
     private void TiltModel(float dt)
     {
         float x = MainModel!.LocalEulerAngles.X;
+        float bodyPitch = Maths.DeltaAngle(0f, Transform.EulerAngles.X);
         float newX = Status == StatusEnum.Fly
             ? x + Maths.DeltaAngle(x, 0f) * Maths.Clamp01(dt * 0.4f)
-            : x + Maths.DeltaAngle(x, HorizontalAngle) * Maths.Clamp01(dt * 10f);
+            : x + Maths.DeltaAngle(x, FlightRules.RestingModelTilt(HorizontalAngle, bodyPitch)) * Maths.Clamp01(dt * 10f);
         MainModel.LocalEulerAngles = new Vector3(newX, mainTransformYrot, 0f);
     }
 }

@@ -151,22 +151,4 @@ public partial class AircraftPhysics
         }
         NoseAndTakeOff();
     }
-
-    /// <summary>The nose rotation and take-off shared by ground and water.</summary>
-    private void NoseAndTakeOff()
-    {
-        var body = thisRigidbody!;
-        currentPitchAbs = Maths.ToEuler(body.Rotation).X;
-        var (progress, error, divisor) = FlightRules.GroundNose(vitesseSpeed, GROUND_TAKEOFF_SPEED, currentGroundWait, Pitch, DisableFly, takeoffPitch, currentPitchAbs);
-        takeoffPitch = progress;
-        if (progress > 0f) goalPitch = -10f * progress;
-        bool wheelDown = FrontWheel != null && FrontWheel.Enabled && FrontWheel.IsGrounded;
-        if (FlightRules.CanTakeOff(vitesseSpeed, GROUND_TAKEOFF_SPEED, wheelDown, currentGroundWait, DisableFly)) SwitchFly();
-        body.MoveRotation(Quaternion.Normalize(Maths.AngleAxis(error / divisor, thisTransform!.Right) * body.Rotation));
-        if (!EasyPitch)
-        {
-            currentPitchCmd = Pitch;
-            currentRollCmd = Roll;
-        }
-    }
 }

@@ -33,6 +33,14 @@ public static class FlightRules
     public static float AirSpeedLimit(float realMax, float thrustCmd, float deltaSpeedAscension, float coefAscension, float minAirRatio)
         => MathF.Max(realMax * thrustCmd + deltaSpeedAscension * coefAscension, realMax * minAirRatio);
 
+    /// <summary>
+    /// The forward push in flight: the full thrust acceleration, trimmed so that the speed gains no faster
+    /// than the airplane accelerates on the runway (the drag's loss on top). The push alone would pull the
+    /// speed up to its limit within a few tenths of a second, a jerk of several g just after lift-off.
+    /// </summary>
+    public static float AirPush(float thrustForce, float normalAcceleration, float drag, float speed)
+        => MathF.Min(thrustForce, normalAcceleration + drag * speed);
+
     /// <summary>The speed limit on ground and water: the throttle's share forward, the reverse limit backwards.</summary>
     public static float GroundSpeedLimit(float thrustCmd, float realMax, float maxBack)
         => thrustCmd >= 0f ? thrustCmd * realMax : -maxBack;
@@ -180,6 +188,13 @@ public static class FlightRules
     /// <summary>The airplane leaves the ground once fast enough with the nose wheel lifted and the touch-down lock over.</summary>
     public static bool CanTakeOff(float speed, float takeoffSpeed, bool frontWheelGrounded, float groundWait, bool disableFly)
         => speed > takeoffSpeed && !frontWheelGrounded && groundWait <= 0f && !disableFly;
+
+    /// <summary>
+    /// The model's tilt on the ground or water: it sits back by the resting angle, less what the body is
+    /// already rotated nose-up for take-off, so that the tail stays on the runway through the rotation.
+    /// </summary>
+    public static float RestingModelTilt(float horizontalAngle, float bodyPitch)
+        => Maths.Clamp(horizontalAngle - bodyPitch, MathF.Min(horizontalAngle, 0f), MathF.Max(horizontalAngle, 0f));
 
     /// <summary>How far a moving part turns this frame towards its target angle: a tenth of the way per 60th of a second.</summary>
     public static float PartStep(float currentEuler, float target, float frameTime)

@@ -17,6 +17,24 @@ public class FlightRulesTests
     public void AirSpeedLimitFollowsThrottleAndNoseAndKeepsMinimum(float thrust, float coef, float expected)
         => Assert.Equal(expected, FlightRules.AirSpeedLimit(26f, thrust, 2.6f, coef, 0.53f), 3);
 
+    [Theory]
+    // thrust acceleration, runway acceleration, drag, speed, expected push
+    [InlineData(84f, 14f, 1.4f, 30f, 56f)]    // just after lift-off: gains 14 m/s² net, not 42
+    [InlineData(84f, 14f, 1.4f, 55f, 84f)]    // faster than the limit would need: the full push
+    [InlineData(84f, 14f, 0f, 0f, 14f)]
+    public void ThePushInFlightGainsNoFasterThanOnTheRunway(float thrust, float runway, float drag, float speed, float expected)
+        => Assert.Equal(expected, FlightRules.AirPush(thrust, runway, drag, speed), 3);
+
+    [Theory]
+    // resting angle, body pitch (negative nose up), expected model tilt
+    [InlineData(-10f, 0f, -10f)]
+    [InlineData(-10f, -4f, -6f)]     // the body rotates for take-off: the model gives way, the tail stays down
+    [InlineData(-10f, -15f, 0f)]     // never tilted the other way
+    [InlineData(-10f, 3f, -10f)]     // nose down on the runway: no further back than at rest
+    [InlineData(0f, -5f, 0f)]
+    public void TheModelSitsBackByTheRestingAngleLessTheTakeOffRotation(float resting, float body, float expected)
+        => Assert.Equal(expected, FlightRules.RestingModelTilt(resting, body), 4);
+
     [Fact]
     public void CappingKeepsTheDirectionAndAShortVelocityBecomesZero()
     {

@@ -229,7 +229,8 @@ public class FlightScenarioTests : GameFixture
         wall.AddComponent<BoxCollider>().Size = new Vector3(100f, 100f, 2f);
         wall.Transform.Position = new Vector3(0f, 30f, -1460f);
         Config.Step = step;
-        Seconds(4f, () => a.Thrust = 1f);
+        // Long enough to reach the wall, not so long that the stopped airplane sinks along it onto its nose wheel.
+        Seconds(2.5f, () => a.Thrust = 1f);
         Assert.Equal(crashed, a.IsCrashed);
         Assert.Equal(crashed ? CrashText : null, a.LossText);
     }
