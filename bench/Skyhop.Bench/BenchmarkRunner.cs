@@ -12,6 +12,7 @@ internal static class BenchmarkRunner
         ["physics-step"] = PhysicsStepBenchmark.Run,
         ["render"] = RenderBenchmark.Run,
         ["world-build"] = WorldBenchmark.Build,
+        ["views"] = ViewsBenchmark.Run,
         ["world-frames"] = WorldBenchmark.Frames,
     };
 

@@ -56,8 +56,10 @@ public static class DesktopHost
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
         float frameSeconds = 0f;
+        var report = options.Report ?? (options.Frames is int frames ? new FrameReport(frames) : null);
         for (int frame = 0; options.Frames == null || frame < options.Frames; frame++)
         {
+            report?.FrameStarts(frame);
             if (Raylib.WindowShouldClose()) break;
             if (!fixedStep && runtime.TargetFrameRate != targetRate)
             {
@@ -82,6 +84,7 @@ public static class DesktopHost
             Raylib.BeginDrawing();
             if (!renderer.Draw(world, Time.GameTime)) Raylib.ClearBackground(Raylib_cs.Color.Black);
             CanvasPainter.DrawAll(runtime, width, height);
+            report?.Drawn(frame, world.Stats);
             if (showStats) StatsOverlay.Draw(world.Stats, frameSeconds);
 
             bool lastFrame = options.Frames != null && frame == options.Frames - 1;
@@ -95,6 +98,7 @@ public static class DesktopHost
             AudioOutput.Pump(runtime);
             frameSeconds = (float)(clock.Elapsed.TotalSeconds - now);
         }
+        if (report is { Complete: true }) Log.Info(report.Summary());
     }
 
     private static void Report(string? error, string path)

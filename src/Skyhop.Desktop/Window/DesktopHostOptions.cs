@@ -18,6 +18,12 @@ public sealed record DesktopHostOptions
     /// <summary>Called with each frame's input once the devices are read (recording of a run).</summary>
     public Action<Skyhop.Engine.InputState>? InputCaptured { get; init; }
 
+    /// <summary>
+    /// Takes the frame times and allocations of a run of <see cref="Frames"/> frames; without one such a run
+    /// measures its second half. Either way the run ends with a line of them in the log.
+    /// </summary>
+    public FrameReport? Report { get; init; }
+
     /// <summary>The folder F12 screenshots go to.</summary>
     public string ScreenshotFolder { get; init; } = ".";
 }
