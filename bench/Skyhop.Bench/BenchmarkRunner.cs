@@ -6,6 +6,7 @@ internal static class BenchmarkRunner
     private static readonly Dictionary<string, Func<int>> benchmarks = new(StringComparer.Ordinal)
     {
         ["audio-mixer"] = AudioMixerBenchmark.Run,
+        ["draw-list"] = DrawListBenchmark.Run,
         ["flight"] = FlightBenchmark.Run,
         ["flight-window"] = FlightWindowBenchmark.Run,
         ["models"] = ModelsBenchmark.Run,
