@@ -6,12 +6,14 @@ internal static class BenchmarkRunner
     private static readonly Dictionary<string, Func<int>> benchmarks = new(StringComparer.Ordinal)
     {
         ["audio-mixer"] = AudioMixerBenchmark.Run,
+        ["draw-list"] = DrawListBenchmark.Run,
         ["flight"] = FlightBenchmark.Run,
         ["flight-window"] = FlightWindowBenchmark.Run,
         ["models"] = ModelsBenchmark.Run,
         ["physics-step"] = PhysicsStepBenchmark.Run,
         ["render"] = RenderBenchmark.Run,
         ["world-build"] = WorldBenchmark.Build,
+        ["views"] = ViewsBenchmark.Run,
         ["world-frames"] = WorldBenchmark.Frames,
     };
 

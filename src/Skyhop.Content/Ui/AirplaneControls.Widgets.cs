@@ -133,6 +133,7 @@ public static partial class AirplaneControls
     {
         private CtrlButtonCamera? button;
         private Text? label;
+        private int shownState = -1;
 
         public void Init(CtrlButtonCamera viewButton, Text viewLabel)
         {
@@ -142,7 +143,10 @@ public static partial class AirplaneControls
 
         protected override void LateUpdate()
         {
-            if (button != null && label != null) label.Content = "视角 " + (button.State + 1);
+            // The label is rebuilt only when the view changes, not every frame.
+            if (button == null || label == null || button.State == shownState) return;
+            shownState = button.State;
+            label.Content = "视角 " + (shownState + 1);
         }
     }
 }

@@ -124,7 +124,7 @@ internal sealed class EffectsPass : IDisposable
         float scale = local ? MathF.Max(MathF.Abs(system.Transform.LossyScale.X), 1e-4f) : 1f;
         var tint = system.Material.Color;
         var live = system.Particles;
-        var order = particleOrder.Arrange(live, toWorld, eye, backToFront: system.Material.Kind != ShaderKind.Additive);
+        var order = particleOrder.Arrange(live, toWorld, eye, backToFront: system.Material.Kind != ShaderKind.Additive, main.MaxParticles);
         foreach (int index in order)
         {
             ref readonly var p = ref live[index];

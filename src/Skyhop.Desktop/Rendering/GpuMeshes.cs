@@ -43,8 +43,10 @@ internal sealed unsafe class GpuMeshes : IDisposable
     {
         frame++;
         if (frame % 120 != 0) return;
-        foreach (var (mesh, entry) in entries.Where(e => frame - e.Value.LastUsedFrame > ForgetAfterFrames).ToList())
+        // Removing while enumerating is allowed for a dictionary and needs no list of the entries to remove.
+        foreach (var (mesh, entry) in entries)
         {
+            if (frame - entry.LastUsedFrame <= ForgetAfterFrames) continue;
             Raylib.UnloadMesh(entry.Mesh);
             entries.Remove(mesh);
         }

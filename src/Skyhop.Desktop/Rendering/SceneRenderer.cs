@@ -57,8 +57,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelview = Rlgl.GetMatrixModelview();
         bool drewToScreen = false;
-        foreach (var camera in cameras)
+        for (int c = 0; c < cameras.Count; c++)
         {
+            var camera = cameras[c];
             if (camera.PixelRect.Width < 1f || camera.PixelRect.Height < 1f) continue;
             DrawCamera(world, camera, time);
             if (camera.TargetTexture == null) drewToScreen = true;
@@ -116,7 +117,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         drawList.Collect(camera, cameraView, world);
         world.Stats.CulledRenderers += drawList.Culled;
         world.Stats.VisibleRenderers += drawList.Blended.Count;
-        foreach (var batch in drawList.Opaque) world.Stats.VisibleRenderers += batch.Matrices.Count;
+        var opaque = drawList.Opaque;
+        var blended = drawList.Blended;
+        for (int i = 0; i < opaque.Count; i++) world.Stats.VisibleRenderers += opaque[i].Matrices.Count;
 
         // The nearest any point at a given distance can be along the view axis: at a corner of the view.
         float tan = MathF.Tan(camera.FieldOfView * Maths.Deg2Rad * 0.5f);
@@ -136,12 +139,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
             Rlgl.SetCullFace(CullFront);
             Rlgl.EnableBackfaceCulling();
-            foreach (var batch in drawList.Opaque) DrawBatch(world, batch, slice);
+            for (int i = 0; i < opaque.Count; i++) DrawBatch(world, opaque[i], slice);
 
             Rlgl.DisableDepthMask();
             if (s == 0 && camera.ClearFlags == CameraClearFlags.Sky) DrawSky(camera, cameraView, lighting, sunDirection, sunColor, fog);
-            foreach (var item in drawList.Blended)
+            for (int i = 0; i < blended.Count; i++)
             {
+                var item = blended[i];
                 if (!slice.Holds(item.Distance, item.Radius)) continue;
                 if (item.Mesh == null)
                 {

@@ -46,8 +46,10 @@ public static class CanvasPainter
         Screen.SetSize(width, height);
         screenHeight = height;
         _ = Font;
-        foreach (var canvas in Canvas.RootCanvases)
+        var canvases = Canvas.RootCanvases;
+        for (int c = 0; c < canvases.Count; c++)
         {
+            var canvas = canvases[c];
             if (!canvas.IsActiveAndEnabled) continue;
             graphics.Clear();
             canvas.CollectGraphics(graphics);
@@ -240,8 +242,10 @@ public static class CanvasPainter
 
     private static void DrawOverlay()
     {
-        foreach (var item in DevOverlay.Items)
+        var items = DevOverlay.Items;
+        for (int i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             var r = item.Rect;   // window pixels, top left
             var box = new Rectangle(r.X, r.Y, r.Width, r.Height);
             if (item.Kind == OverlayItemKind.Button)

@@ -56,8 +56,10 @@ public static class DesktopHost
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
         float frameSeconds = 0f;
+        var report = options.Report ?? (options.Frames is int frames ? new FrameReport(frames) : null);
         for (int frame = 0; options.Frames == null || frame < options.Frames; frame++)
         {
+            report?.FrameStarts(frame);
             if (Raylib.WindowShouldClose()) break;
             int rate = options.FrameTime is { } step ? (int)MathF.Round(1f / step) : runtime.TargetFrameRate;
             // A screenshot run draws as fast as it can; a replay is shown at the pace it was recorded at.
@@ -85,6 +87,7 @@ public static class DesktopHost
             Raylib.BeginDrawing();
             if (!renderer.Draw(world, Time.GameTime)) Raylib.ClearBackground(Raylib_cs.Color.Black);
             CanvasPainter.DrawAll(runtime, width, height);
+            report?.Drawn(frame, world.Stats);
             if (showStats) StatsOverlay.Draw(world.Stats, frameSeconds);
 
             bool lastFrame = options.Frames != null && frame == options.Frames - 1;
@@ -98,6 +101,7 @@ public static class DesktopHost
             AudioOutput.Pump(runtime);
             frameSeconds = (float)(clock.Elapsed.TotalSeconds - now);
         }
+        if (report is { Complete: true }) Log.Info(report.Summary());
     }
 
     /// <summary>A replay's input: only the window's size comes from the window; focus stays, so the replay never pauses on its own.</summary>

@@ -27,6 +27,12 @@ public sealed record DesktopHostOptions
     /// <summary>A fixed frame time (a replay's): frames advance by it and the window shows them at its pace.</summary>
     public float? FrameTime { get; init; }
 
+    /// <summary>
+    /// Takes the frame times and allocations of a run of <see cref="Frames"/> frames; without one such a run
+    /// measures its second half. Either way the run ends with a line of them in the log.
+    /// </summary>
+    public FrameReport? Report { get; init; }
+
     /// <summary>The folder F12 screenshots go to.</summary>
     public string ScreenshotFolder { get; init; } = ".";
 }

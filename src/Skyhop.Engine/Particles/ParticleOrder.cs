@@ -14,14 +14,16 @@ public sealed class ParticleOrder
 
     /// <summary>
     /// Indices into <paramref name="particles"/>, far to near from <paramref name="eye"/> when
-    /// <paramref name="backToFront"/>; positions go through <paramref name="toWorld"/> first.
+    /// <paramref name="backToFront"/>; positions go through <paramref name="toWorld"/> first. When the buffers
+    /// must grow they grow at once to <paramref name="capacity"/> (the system's particle limit), so a system
+    /// that fills up slowly does not make them grow again and again.
     /// </summary>
-    public ReadOnlySpan<int> Arrange(ReadOnlySpan<Particle> particles, Matrix4x4 toWorld, Vector3 eye, bool backToFront)
+    public ReadOnlySpan<int> Arrange(ReadOnlySpan<Particle> particles, Matrix4x4 toWorld, Vector3 eye, bool backToFront, int capacity = 0)
     {
         int count = particles.Length;
         if (indices.Length < count)
         {
-            indices = new int[Math.Max(count, indices.Length * 2)];
+            indices = new int[Math.Max(Math.Max(count, capacity), indices.Length * 2)];
             keys = new float[indices.Length];
         }
         for (int i = 0; i < count; i++) indices[i] = i;

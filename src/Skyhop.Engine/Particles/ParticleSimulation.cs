@@ -100,13 +100,17 @@ public sealed class ParticleSimulation : EngineSystem
         return due;
     }
 
+    private static int SteadyCount(ParticleSystem system)
+        => (int)Math.Min(int.MaxValue, Math.Ceiling(system.Emission.RateOverTimeMax * (double)system.Main.StartLifetime) + 1);
+
     private void Spawn(ParticleSystem system)
     {
         var main = system.Main;
         int max = Math.Max(0, main.MaxParticles);
         if (system.count >= max) return;
+        // The first buffer already holds what the steady rate keeps alive, so a system does not grow it as it fills.
         if (system.particles.Length <= system.count)
-            Array.Resize(ref system.particles, Math.Min(max, Math.Max(16, system.particles.Length * 2)));
+            Array.Resize(ref system.particles, Math.Min(max, Math.Max(Math.Max(16, SteadyCount(system)), system.particles.Length * 2)));
 
         var (position, direction) = SampleShape(system.Shape);
         float speed = RandomSource.Range(main.StartSpeedMin, main.StartSpeedMax);

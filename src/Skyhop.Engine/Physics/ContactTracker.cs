@@ -37,7 +37,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
 
     public int PairCount => pairs.Count;
 
-    public void Collect(IReadOnlyList<PhysicsBody> bodies)
+    public void Collect(List<PhysicsBody> bodies)
     {
         step++;
         started.Clear();

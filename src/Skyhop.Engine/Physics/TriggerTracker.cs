@@ -23,7 +23,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
     private readonly List<long> ended = new();
     private int step;
 
-    public void Update(IReadOnlyList<Collider> triggers, IReadOnlyList<PhysicsBody> movingBodies)
+    public void Update(List<Collider> triggers, List<PhysicsBody> movingBodies)
     {
         step++;
         foreach (var trigger in triggers)

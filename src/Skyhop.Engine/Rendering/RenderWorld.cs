@@ -16,6 +16,7 @@ public sealed class RenderWorld : EngineSystem
     internal readonly RegisteredSet<LensFlare> flares = new();
     internal readonly RegisteredSet<TrailRenderer> trails = new();
     private readonly List<Camera> sortedCameras = new();
+    private readonly LightReachOrder lightOrder = new();
 
     public RenderWorld() => DrawMatrix = Interpolation.DrawMatrix;
 
@@ -130,13 +131,22 @@ public sealed class RenderWorld : EngineSystem
         }
         if (into.Count > max)
         {
-            into.Sort((a, b) => Reach(a, around).CompareTo(Reach(b, around)));
+            lightOrder.Around = around;
+            into.Sort(lightOrder);
             into.RemoveRange(max, into.Count - max);
         }
     }
 
-    // How far outside its range a light is from a point: negative when the point is lit.
-    private static float Reach(Light light, Vector3 point) => Vector3.Distance(light.Transform.Position, point) - light.Range;
+    // Orders lights by how far outside its range each is from a point (negative when the point is lit); one
+    // comparer kept for every frame rather than a new closure over the point.
+    private sealed class LightReachOrder : IComparer<Light>
+    {
+        public Vector3 Around;
+
+        public int Compare(Light? a, Light? b) => Reach(a!).CompareTo(Reach(b!));
+
+        private float Reach(Light light) => Vector3.Distance(light.Transform.Position, Around) - light.Range;
+    }
 
     protected internal override void FixedStep(float deltaTime)
     {

@@ -21,6 +21,12 @@ public static class RichText
         ["teal"] = Hex(0x008080), ["white"] = Hex(0xffffff), ["yellow"] = Hex(0xffff00),
     };
 
+    private static readonly Dictionary<string, Color>.AlternateLookup<ReadOnlySpan<char>> namedColoursBySpan = namedColours.GetAlternateLookup<ReadOnlySpan<char>>();
+
+    // The open colours and sizes while parsing, kept between texts.
+    [ThreadStatic] private static List<Color>? colourStack;
+    [ThreadStatic] private static List<float>? sizeStack;
+
     private static Color Hex(int rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 
     /// <summary>The text split into styled runs, in order; empty runs are left out.</summary>
@@ -31,49 +37,55 @@ public static class RichText
         return runs;
     }
 
+    /// <summary>
+    /// Fills <paramref name="runs"/> with the styled runs of the text. A text without mark-up is its own single run,
+    /// so parsing it allocates nothing; only the runs of marked-up text are new strings.
+    /// </summary>
     public static void Parse(string? text, List<TextRun> runs)
     {
         runs.Clear();
         if (string.IsNullOrEmpty(text)) return;
-        var colours = new List<Color>();
-        var sizes = new List<float>();
+        var colours = colourStack ??= new List<Color>();
+        var sizes = sizeStack ??= new List<float>();
+        colours.Clear();
+        sizes.Clear();
         int bold = 0;
-        var pending = new StringBuilder();
+        // Between two applied tags the run's characters are one unbroken stretch of the text.
+        int runStart = 0;
 
-        void Flush()
+        void Flush(int runEnd)
         {
-            if (pending.Length == 0) return;
-            runs.Add(new TextRun(pending.ToString(), colours.Count > 0 ? colours[^1] : null, sizes.Count > 0 ? sizes[^1] : null, bold > 0));
-            pending.Clear();
+            if (runEnd <= runStart) return;
+            string piece = runStart == 0 && runEnd == text.Length ? text : text.Substring(runStart, runEnd - runStart);
+            runs.Add(new TextRun(piece, colours.Count > 0 ? colours[^1] : null, sizes.Count > 0 ? sizes[^1] : null, bold > 0));
         }
 
         int i = 0;
         while (i < text.Length)
         {
-            char ch = text[i];
-            if (ch == '<' && TryReadTag(text, i, out int end, out var tag))
+            if (text[i] == '<' && TryReadTag(text, i, out int end, out var tag))
             {
                 bool applied = true;
                 switch (tag.Kind)
                 {
-                    case TagKind.Colour: Flush(); colours.Add(tag.Colour); break;
-                    case TagKind.Size: Flush(); sizes.Add(tag.Size); break;
-                    case TagKind.Bold: Flush(); bold++; break;
-                    case TagKind.EndColour when colours.Count > 0: Flush(); colours.RemoveAt(colours.Count - 1); break;
-                    case TagKind.EndSize when sizes.Count > 0: Flush(); sizes.RemoveAt(sizes.Count - 1); break;
-                    case TagKind.EndBold when bold > 0: Flush(); bold--; break;
+                    case TagKind.Colour: Flush(i); colours.Add(tag.Colour); break;
+                    case TagKind.Size: Flush(i); sizes.Add(tag.Size); break;
+                    case TagKind.Bold: Flush(i); bold++; break;
+                    case TagKind.EndColour when colours.Count > 0: Flush(i); colours.RemoveAt(colours.Count - 1); break;
+                    case TagKind.EndSize when sizes.Count > 0: Flush(i); sizes.RemoveAt(sizes.Count - 1); break;
+                    case TagKind.EndBold when bold > 0: Flush(i); bold--; break;
                     default: applied = false; break;
                 }
                 if (applied)
                 {
                     i = end + 1;
+                    runStart = i;
                     continue;
                 }
             }
-            pending.Append(ch);
             i++;
         }
-        Flush();
+        Flush(text.Length);
     }
 
     /// <summary>The text with its mark-up removed (what the player reads).</summary>
@@ -86,19 +98,21 @@ public static class RichText
     }
 
     /// <summary>A colour by name (orange, lime, red, purple...) or as #RRGGBB / #RRGGBBAA.</summary>
-    public static bool TryParseColour(string value, out Color colour)
+    public static bool TryParseColour(string value, out Color colour) => TryParseColour(value.AsSpan(), out colour);
+
+    private static bool TryParseColour(ReadOnlySpan<char> value, out Color colour)
     {
         colour = Color.White;
-        value = value.Trim().Trim('"', '\'');
+        value = value.Trim().Trim("\"'");
         if (value.StartsWith('#'))
         {
-            var hex = value.AsSpan(1);
+            var hex = value[1..];
             if ((hex.Length != 6 && hex.Length != 8) || !uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint v)) return false;
             if (hex.Length == 6) v = (v << 8) | 0xff;
             colour = Color.FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
             return true;
         }
-        return namedColours.TryGetValue(value, out colour);
+        return namedColoursBySpan.TryGetValue(value, out colour);
     }
 
     private enum TagKind { Colour, Size, Bold, EndColour, EndSize, EndBold }
@@ -121,7 +135,7 @@ public static class RichText
         int eq = body.IndexOf('=');
         if (eq <= 0) return false;
         var name = body[..eq].Trim();
-        var value = body[(eq + 1)..].Trim().ToString();
+        var value = body[(eq + 1)..].Trim();
         if (name.Equals("color", StringComparison.OrdinalIgnoreCase) || name.Equals("colour", StringComparison.OrdinalIgnoreCase))
         {
             if (!TryParseColour(value, out var colour)) return false;
@@ -130,7 +144,7 @@ public static class RichText
         }
         if (name.Equals("size", StringComparison.OrdinalIgnoreCase))
         {
-            if (!float.TryParse(value.Trim('"', '\''), NumberStyles.Float, CultureInfo.InvariantCulture, out float size) || !(size > 0f) || float.IsInfinity(size)) return false;
+            if (!float.TryParse(value.Trim("\"'"), NumberStyles.Float, CultureInfo.InvariantCulture, out float size) || !(size > 0f) || float.IsInfinity(size)) return false;
             tag = new Tag(TagKind.Size, default, size);
             return true;
         }

@@ -47,7 +47,10 @@ public static class TextLayout
         public bool Bold;
     }
 
+    // Scratch lists kept between layouts, so that laying a text out every frame allocates nothing.
     [ThreadStatic] private static List<Item>? itemsCache;
+    [ThreadStatic] private static List<(int Start, int End)>? linesCache;
+    [ThreadStatic] private static List<(float Height, float Ascent, float Width)>? lineBoxesCache;
 
     public static void Layout(IReadOnlyList<TextRun> runs, in TextLayoutSettings settings, IFontMetrics metrics, TextLayoutResult result)
     {
@@ -56,8 +59,9 @@ public static class TextLayout
         var items = itemsCache ??= new List<Item>();
         items.Clear();
         float unit = settings.PixelsPerUnit > 0f ? settings.PixelsPerUnit : 1f;
-        foreach (var run in runs)
+        for (int r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             float size = (run.Size ?? settings.FontSize) * unit;
             var colour = run.Color ?? settings.Color;
             // The text's own colour keeps its alpha over a mark-up colour, so a faded text fades its coloured words too.
@@ -78,12 +82,14 @@ public static class TextLayout
         }
 
         float maxWidth = settings.Wrap && settings.BoxWidth > 0f ? settings.BoxWidth : float.PositiveInfinity;
-        var lines = new List<(int Start, int End)>();
+        var lines = linesCache ??= new List<(int Start, int End)>();
+        lines.Clear();
         BreakLines(items, maxWidth, lines);
 
         float baseSize = settings.FontSize * unit;
         float totalHeight = 0f;
-        var lineBoxes = new List<(float Height, float Ascent, float Width)>(lines.Count);
+        var lineBoxes = lineBoxesCache ??= new List<(float Height, float Ascent, float Width)>();
+        lineBoxes.Clear();
         foreach (var (start, end) in lines)
         {
             float ascent = 0f, height = 0f, width = 0f, pen = 0f;
