@@ -79,10 +79,13 @@ public static partial class AirplaneBuilder
             VehicleBodies.AddBox(model, "FloatCollider", new Vector3(0f, AirplaneGeometry.FuselageBottom(s) * 0.55f, AirplaneGeometry.WingZ(s) + s.Length * 0.06f),
                 new Vector3(s.Water == WaterGear.TwinFloats ? s.WingSpan * 0.3f : 1f, AirplaneGeometry.FuselageBottom(s) * 0.5f, s.Length * 0.8f));
 
-        float r = s.Water is WaterGear.TwinFloats or WaterGear.CentralFloat || (s.Water == WaterGear.Hull && !s.RetractableGear) ? 0.3f : AirplaneGeometry.WheelRadius(s);
+        bool wheels = AirplaneGeometry.HasWheels(s);
+        float r = wheels ? AirplaneGeometry.WheelRadius(s) : AirplaneGeometry.WaterProbeRadius;
+        // Each wheel's radius reaches from its hub anchor down to the ground, so the airplane rests level.
+        float front = wheels ? AirplaneGeometry.FrontWheelRadius(s) : r;
         float travel = Math.Clamp(s.GearHeight * 0.2f, 0.12f, 0.6f);
         float mass = record.Tuning.Mass;
-        VehicleBodies.AddWheel(model.Part(PartNames.WheelColliderFront), r, travel, mass * 0.15f);
+        VehicleBodies.AddWheel(model.Part(PartNames.WheelColliderFront), front, travel, mass * 0.15f);
         VehicleBodies.AddWheel(model.Part(PartNames.WheelColliderLeft), r, travel, mass * 0.425f);
         VehicleBodies.AddWheel(model.Part(PartNames.WheelColliderRight), r, travel, mass * 0.425f);
 

@@ -30,7 +30,9 @@ public sealed class PhysicsWorld : EngineSystem
     public PhysicsWorld()
     {
         World = new World { AllowDeactivation = true, SubstepCount = 2, SolverIterations = (8, 4) };
-        World.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
+        // Each rigid body adds gravity itself with the step's other forces (see Rigidbody): the solver's own
+        // gravity, spread over its sub-steps, would not cancel against a force added for the whole step.
+        World.Gravity = Jitter2.LinearMath.JVector.Zero;
         World.NarrowPhaseFilter = new ContactFilter(this);
         contacts = new ContactTracker(this);
         triggerTracker = new TriggerTracker(this);
@@ -52,11 +54,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     internal IReadOnlyList<PhysicsBody> MovingBodies => movingBodies;
 
-    public Vector3 Gravity
-    {
-        get => World.Gravity.ToV();
-        set => World.Gravity = value.ToJ();
-    }
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>Sub-steps Jitter2 takes inside each fixed step (more is steadier for stacks and chains).</summary>
     public int SubstepCount

@@ -42,6 +42,22 @@ public sealed class RigidbodyTests : PhysicsFixture
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(1.4f)]
+    [InlineData(18f)]
+    public void Drag_slows_a_body_whose_gravity_is_cancelled_but_never_lifts_it(float drag)
+    {
+        var body = Box(new Vector3(0f, 100f, 0f));
+        body.Drag = drag;
+        body.Velocity = new Vector3(5f, 0f, 0f);
+        var pusher = body.GameObject.AddComponent<Pusher>();
+        pusher.Push = b => b.AddForce(-Physics.Gravity, ForceMode.Acceleration);
+        Host.Run(200);
+        Assert.InRange(body.Position.Y, 99.99f, 100.01f);
+        Assert.InRange(body.Velocity.X, 5f * MathF.Exp(-drag * 4f) * 0.99f - 1e-4f, 5f * MathF.Exp(-drag * 4f) * 1.01f + 1e-4f);
+    }
+
+    [Theory]
     [InlineData(ForceMode.Force, 0.04f)]          // 4 N on 2 kg over 0.02 s
     [InlineData(ForceMode.Acceleration, 0.08f)]   // 4 m/s² over 0.02 s
     [InlineData(ForceMode.Impulse, 2f)]           // 4 N s on 2 kg

@@ -35,6 +35,24 @@ public sealed class VehicleAndJointTests : PhysicsFixture
         return (body, wheels.ToArray());
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(18f)]
+    public void A_car_rests_at_its_suspension_target_whatever_its_drag(float drag)
+    {
+        Ground();
+        var (body, wheels) = Car();
+        body.Drag = drag;
+        RunSeconds(3f);
+        foreach (var wheel in wheels)
+        {
+            Assert.True(wheel.GetGroundHit(out var hit));
+            Assert.InRange(hit.Force, 1000f * 9.81f / 4f * 0.95f, 1000f * 9.81f / 4f * 1.05f);
+        }
+        float restHeight = WheelRadius + Travel * 0.5f;
+        Assert.InRange(body.Transform.Position.Y, restHeight - 0.005f, restHeight + 0.005f);
+    }
+
     [Fact]
     public void A_four_wheel_car_rests_at_its_suspension_target_drives_brakes_and_steers()
     {
