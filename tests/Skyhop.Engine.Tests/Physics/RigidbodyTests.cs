@@ -54,6 +54,7 @@ public sealed class RigidbodyTests : PhysicsFixture
         pusher.Push = b => b.AddForce(-Physics.Gravity, ForceMode.Acceleration);
         Host.Run(200);
         Assert.InRange(body.Position.Y, 99.99f, 100.01f);
+        Assert.InRange(body.Velocity.Y, -1e-3f, 1e-3f);
         Assert.InRange(body.Velocity.X, 5f * MathF.Exp(-drag * 4f) * 0.99f - 1e-4f, 5f * MathF.Exp(-drag * 4f) * 1.01f + 1e-4f);
     }
 
