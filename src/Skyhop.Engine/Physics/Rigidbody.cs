@@ -189,7 +189,10 @@ public sealed class Rigidbody : Behaviour
 
     public void WakeUp()
     {
-        if (body != null && !body.Body.IsActive && body.Body.MotionType != MotionType.Static) body.Body.SetActivationState(true);
+        if (body == null) return;
+        body.StillFor = 0f;
+        body.SleepRequested = false;
+        if (!body.Body.IsActive && body.Body.MotionType != MotionType.Static) body.Body.SetActivationState(true);
     }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
@@ -365,7 +368,8 @@ public sealed class Rigidbody : Behaviour
             }
         }
 
-        if (!b.IsActive) return;
+        // A body about to sleep keeps the solver's resting velocity: any velocity written now would wake it again.
+        if (!b.IsActive || body.SleepRequested) return;
         var v = b.Velocity.ToV();
         var w = b.AngularVelocity.ToV();
         // Gravity joins the other forces of the step, before the drag, so that a force that cancels it holds the

@@ -60,6 +60,7 @@ public partial class AircraftPhysics
     {
         if (IsCrashed) return;
         IsCrashed = true;
+        StillWreck();
         if (thisRigidbody != null) thisRigidbody.UseGravity = true;
         ExplodeAircraft?.Explode(forceCrashVitesse);
         ReportLoss(GearON ? CrashText : GearUpCrashText);
@@ -71,6 +72,7 @@ public partial class AircraftPhysics
         if (IsCrashed) return;
         Utils.Log("Crash in WATER");
         IsCrashed = true;
+        StillWreck();
         if (other != null) other.IsTrigger = true;
         if (thisRigidbody != null)
         {
@@ -81,6 +83,12 @@ public partial class AircraftPhysics
         WatterSplash?.SetActive(true);
         ExplodeAircraft?.Explode(0f);
         ReportLoss(WaterCrashText);
+    }
+
+    /// <summary>A wreck no longer flies: the turbulence of a crash in flight would shake it for ever.</summary>
+    private void StillWreck()
+    {
+        if (myTurbulence != null) myTurbulence.Enabled = false;
     }
 
     /// <summary>The gear was kept up on the ground.</summary>

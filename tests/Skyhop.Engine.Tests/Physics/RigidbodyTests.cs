@@ -22,6 +22,17 @@ public sealed class RigidbodyTests : PhysicsFixture
         RunSeconds(3f);
         Assert.InRange(box.Transform.Position.Y, 0.46f, 0.54f);
         Assert.True(box.Velocity.Length() < 0.05f, $"still moving at {box.Velocity}");
+
+        // At rest it falls asleep, still; a push wakes it and gravity takes it again.
+        Assert.True(box.IsSleeping());
+        Assert.Equal(Vector3.Zero, box.Velocity);
+        var resting = box.Position;
+        RunSeconds(2f);
+        Assert.Equal(resting, box.Position);
+        box.AddForce(new Vector3(0f, 3f, 0f), ForceMode.VelocityChange);
+        RunSeconds(0.2f);
+        Assert.False(box.IsSleeping());
+        Assert.True(box.Position.Y > resting.Y + 0.2f, $"at {box.Position}");
     }
 
     [Theory]

@@ -77,9 +77,19 @@ public class RealAirplaneTests : GameFixture
         Assert.False(a.IsCrashed);
     }
 
-    [Fact]
-    public void ANoseFirstCrashBreaksTheAirplaneAndEveryPieceComesToRest()
+    [Theory]
+    // The pieces fly off in random directions: a few draws of the random source.
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void ANoseFirstCrashBreaksTheAirplaneAndEveryPieceComesToRest(int seed)
     {
+        RandomSource.Seed(seed);
         GameContent.Register();
         TestAirplane.BuildSurface(water: false);
         var a = AirplaneFlight.Build(Config.AircraftEnum.Cesna);
