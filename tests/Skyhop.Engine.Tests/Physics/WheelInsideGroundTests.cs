@@ -11,12 +11,7 @@ public sealed class WheelInsideGroundTests : PhysicsFixture
     {
         Ground();
         var body = Box(new Vector3(0f, 0.3f, 0f), mass: 800f);
-        var mount = new GameObject("Wheel");
-        mount.Transform.SetParent(body.Transform, false);
-        mount.Transform.LocalPosition = new Vector3(0f, -0.6f, 0f);
-        var wheel = mount.AddComponent<WheelCollider>();
-        wheel.Radius = 0.3f;
-        wheel.SuspensionDistance = 0.2f;
+        WheelBelow(body);
         body.Velocity = new Vector3(0f, -12f, 20f);
         RunSeconds(0.5f);
         Assert.True(float.IsFinite(body.Position.X) && float.IsFinite(body.Position.Y) && float.IsFinite(body.Position.Z), $"position {body.Position}");
@@ -32,12 +27,7 @@ public sealed class WheelInsideGroundTests : PhysicsFixture
         slab.Transform.Position = new Vector3(0f, -0.1f, 0f);
         var body = Box(new Vector3(0f, 1.5f, 0f), mass: 800f, size: new Vector3(1f, 0.4f, 1f));
         body.FreezeRotation = true;
-        var mount = new GameObject("Wheel");
-        mount.Transform.SetParent(body.Transform, false);
-        mount.Transform.LocalPosition = new Vector3(0f, -0.6f, 0f);
-        var wheel = mount.AddComponent<WheelCollider>();
-        wheel.Radius = 0.3f;
-        wheel.SuspensionDistance = 0.2f;
+        var wheel = WheelBelow(body);
         wheel.SuspensionSpring = new JointSpring(800f * 9.81f / 0.1f, 3000f, 0.5f);
         body.Velocity = new Vector3(0f, -9f, 0f);
         float lowest = float.MaxValue;
@@ -51,5 +41,17 @@ public sealed class WheelInsideGroundTests : PhysicsFixture
         Assert.True(lowest > rest - 0.3f, $"sank to {lowest}");
         Assert.InRange(body.Position.Y, rest - 0.01f, rest + 0.01f);
         Assert.True(wheel.IsGrounded);
+    }
+
+    /// <summary>A wheel of radius 0.3 m and 0.2 m travel mounted 0.6 m below the body's origin.</summary>
+    private static WheelCollider WheelBelow(Rigidbody body)
+    {
+        var mount = new GameObject("Wheel");
+        mount.Transform.SetParent(body.Transform, false);
+        mount.Transform.LocalPosition = new Vector3(0f, -0.6f, 0f);
+        var wheel = mount.AddComponent<WheelCollider>();
+        wheel.Radius = 0.3f;
+        wheel.SuspensionDistance = 0.2f;
+        return wheel;
     }
 }
