@@ -12,11 +12,11 @@ public static partial class AirplaneBuilder
         float bottom = AirplaneGeometry.FuselageBottom(s);
         float zMain = AirplaneGeometry.MainGearStation(s);
         float track = AirplaneGeometry.MainGearTrack(s);
-        bool wheels = AirplaneGeometry.HasWheels(s);
+        bool wheels = s.Water == WaterGear.None || (s.Water == WaterGear.Hull && s.RetractableGear);
 
         // Contact points of the three wheels (the nose or tail wheel first), used by the wheel colliders too.
         float zFront = s.Gear == GearLayout.TailWheel ? -s.Length / 2f + s.Length * 0.06f : AirplaneGeometry.NoseGearStation(s);
-        float frontRadius = AirplaneGeometry.FrontWheelRadius(s);
+        float frontRadius = s.Gear == GearLayout.TailWheel ? Math.Max(0.12f, r * 0.45f) : r * 0.85f;
         if (s.Water is WaterGear.TwinFloats or WaterGear.CentralFloat)
         {
             // Floats ride on the water: the probe points sit under their bottoms.
@@ -45,7 +45,7 @@ public static partial class AirplaneBuilder
         }
 
         var root = model.Root.Transform;
-        float colliderRadius = wheels ? r : AirplaneGeometry.WaterProbeRadius;
+        float colliderRadius = wheels ? r : 0.3f;
         model.Add(PartNames.WheelColliderFront, root, new Vector3(0f, (wheels ? frontRadius : colliderRadius), zFront));
         model.Add(PartNames.WheelColliderLeft, root, new Vector3(-track, colliderRadius, zMain));
         model.Add(PartNames.WheelColliderRight, root, new Vector3(track, colliderRadius, zMain));

@@ -81,15 +81,6 @@ public static class AirplaneGeometry
 
     public static float WheelRadius(AirplaneShape s) => Math.Clamp(s.GearHeight * 0.32f, 0.18f, 0.75f);
 
-    /// <summary>The nose wheel is a little smaller than the main wheels; a tail wheel much smaller.</summary>
-    public static float FrontWheelRadius(AirplaneShape s) => s.Gear == GearLayout.TailWheel ? Math.Max(0.12f, WheelRadius(s) * 0.45f) : WheelRadius(s) * 0.85f;
-
-    /// <summary>Floats and a hull without wheels ride on probe wheels of this radius under their bottoms.</summary>
-    public const float WaterProbeRadius = 0.3f;
-
-    /// <summary>The airplane rolls on wheels: a land airplane, or an amphibian hull with a retractable gear.</summary>
-    public static bool HasWheels(AirplaneShape s) => s.Water == WaterGear.None || (s.Water == WaterGear.Hull && s.RetractableGear);
-
     public static float PropellerRadius(AirplaneShape s) => s.Engines == EngineLayout.NoseProp
         ? Math.Max(0.85f, s.FuselageHeight * 0.62f)
         : Math.Max(0.9f, s.WingSpan * 0.075f);

@@ -33,7 +33,7 @@ public sealed class PhysicsWorld : EngineSystem
         World = new World { AllowDeactivation = true, SubstepCount = 2, SolverIterations = (8, 4) };
         // Each rigid body adds gravity itself with the step's other forces (see Rigidbody): the solver's own
         // gravity, spread over its sub-steps, would not cancel against a force added for the whole step.
-        World.Gravity = Jitter2.LinearMath.JVector.Zero;
+        World.Gravity = JVector.Zero;
         World.NarrowPhaseFilter = new ContactFilter(this);
         contacts = new ContactTracker(this);
         triggerTracker = new TriggerTracker(this);
