@@ -6,8 +6,9 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// A developer start of the play scene: the chosen airplane waits at the start of the City airport's main
-/// runway under the player's control, with the game camera and the on-screen controls. It stands in for the
-/// pilot's walk to the airplane until the map director places the pilot.
+/// runway (a water airplane at the port's seaplane dock) under the player's control, with the game camera
+/// and the on-screen controls. It stands in for the pilot's walk to the airplane until the map director
+/// places the pilot.
 /// </summary>
 public static class FreeFlightStart
 {
@@ -17,7 +18,7 @@ public static class FreeFlightStart
     /// <summary>Metres from the runway threshold to the airplane, so the tail clears the runway's end.</summary>
     public const float FromThreshold = 40f;
 
-    /// <summary>Height above the runway the airplane is let down from onto its wheels.</summary>
+    /// <summary>Height above the runway or the water the airplane is let down from onto its wheels or floats.</summary>
     public const float DropHeight = 0.3f;
 
     public static AircraftPhysics Build(WorldLayout world, Config.AircraftEnum id)
@@ -32,16 +33,29 @@ public static class FreeFlightStart
         // The player starts the engine: it waits cold on the runway.
         aircraft.InitEngineOn = false;
 
-        var runway = world.Airport(Config.AirportEnum.City).MainRunway;
-        var forward = Compass.Forward(runway.Heading);
-        var start = runway.FirstThreshold + new Vector3(forward.X, 0f, forward.Y) * FromThreshold;
-        model.Root.Transform.Position = start + Vector3.UnitY * (0.12f + record.Tuning.SpawnYOffset + DropHeight);
-        model.Root.Transform.Rotation = Maths.FromEuler(0f, runway.Heading, 0f);
+        var (start, heading) = record.Tuning.hasWaterLanding ? AtSeaplaneDock(world) : OnMainRunway(world);
+        model.Root.Transform.Position = start + Vector3.UnitY * (record.Tuning.SpawnYOffset + DropHeight);
+        model.Root.Transform.Rotation = Maths.FromEuler(0f, heading, 0f);
         model.Root.SetActive(true);
 
         // The hand-over waits for the first frame, once every object of the scene has woken.
         control.GameObject.AddComponent<TakeControl>().Aircraft = aircraft;
         return aircraft;
+    }
+
+    private static (Vector3 Position, float Heading) OnMainRunway(WorldLayout world)
+    {
+        var runway = world.Airport(Config.AirportEnum.City).MainRunway;
+        var forward = Compass.Forward(runway.Heading);
+        // The paint lies 0.12 m above the runway's ground.
+        return (runway.FirstThreshold + new Vector3(forward.X, 0f, forward.Y) * FromThreshold + Vector3.UnitY * 0.12f, runway.Heading);
+    }
+
+    /// <summary>A water airplane floats at the port's seaplane dock, its nose to the open water.</summary>
+    private static (Vector3 Position, float Heading) AtSeaplaneDock(WorldLayout world)
+    {
+        var dock = world.Airport(Config.AirportEnum.Port).WaterSpots[0];
+        return (dock.Position, dock.Heading);
     }
 
     private sealed class TakeControl : Behaviour

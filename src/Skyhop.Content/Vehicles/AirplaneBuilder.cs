@@ -78,12 +78,15 @@ public static partial class AirplaneBuilder
             VehicleBodies.AddBox(model, "FloatCollider", new Vector3(0f, AirplaneGeometry.FuselageBottom(s) * 0.55f, AirplaneGeometry.WingZ(s) + s.Length * 0.06f),
                 new Vector3(s.Water == WaterGear.TwinFloats ? s.WingSpan * 0.3f : 1f, AirplaneGeometry.FuselageBottom(s) * 0.5f, s.Length * 0.8f));
 
-        float r = s.Water is WaterGear.TwinFloats or WaterGear.CentralFloat || (s.Water == WaterGear.Hull && !s.RetractableGear) ? 0.3f : AirplaneGeometry.WheelRadius(s);
         float travel = Math.Clamp(s.GearHeight * 0.2f, 0.12f, 0.6f);
         float mass = record.Tuning.Mass;
-        VehicleBodies.AddWheel(model.Part(PartNames.WheelColliderFront), r, travel, mass * 0.15f);
-        VehicleBodies.AddWheel(model.Part(PartNames.WheelColliderLeft), r, travel, mass * 0.425f);
-        VehicleBodies.AddWheel(model.Part(PartNames.WheelColliderRight), r, travel, mass * 0.425f);
+        // Each wheel reaches from its hub anchor down to the model's ground line, so the airplane rests level
+        // on its wheels instead of fighting the ground step's levelling.
+        foreach (var (name, share) in (ReadOnlySpan<(string, float)>)[(PartNames.WheelColliderFront, 0.15f), (PartNames.WheelColliderLeft, 0.425f), (PartNames.WheelColliderRight, 0.425f)])
+        {
+            var anchor = model.Part(name);
+            VehicleBodies.AddWheel(anchor, anchor.LocalPosition.Y, travel, mass * share);
+        }
 
         VehicleBodies.AddTrigger(model.Part(PartNames.Interaction), new Vector3(s.WingSpan + 4f, s.FuselageHeight + 4f, s.Length + 4f));
         VehicleBodies.AddTrigger(model.Part(PartNames.InteractionStart), new Vector3(1.2f, 2f, 1.2f));

@@ -44,6 +44,12 @@ internal sealed class PhysicsBody
 
     public bool ShapesDirty { get; set; } = true;
 
+    /// <summary>Seconds the body has kept below the sleeping speeds without game code pushing it.</summary>
+    public float StillFor { get; set; }
+
+    /// <summary>The body's island was told to sleep at the start of the next step: it is handed no gravity for it.</summary>
+    public bool SleepRequested { get; set; }
+
     public Vector3 VelocityBeforeStep { get; private set; }
 
     public Vector3 AngularVelocityBeforeStep { get; private set; }

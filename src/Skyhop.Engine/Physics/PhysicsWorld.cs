@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Skyhop.Engine;
 
@@ -30,7 +31,9 @@ public sealed class PhysicsWorld : EngineSystem
     public PhysicsWorld()
     {
         World = new World { AllowDeactivation = true, SubstepCount = 2, SolverIterations = (8, 4) };
-        World.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
+        // Each rigid body adds gravity itself with the step's other forces (see Rigidbody): the solver's own
+        // gravity, spread over its sub-steps, would not cancel against a force added for the whole step.
+        World.Gravity = JVector.Zero;
         World.NarrowPhaseFilter = new ContactFilter(this);
         contacts = new ContactTracker(this);
         triggerTracker = new TriggerTracker(this);
@@ -52,11 +55,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     internal IReadOnlyList<PhysicsBody> MovingBodies => movingBodies;
 
-    public Vector3 Gravity
-    {
-        get => World.Gravity.ToV();
-        set => World.Gravity = value.ToJ();
-    }
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>Sub-steps Jitter2 takes inside each fixed step (more is steadier for stacks and chains).</summary>
     public int SubstepCount
@@ -95,9 +94,43 @@ public sealed class PhysicsWorld : EngineSystem
         foreach (var holder in movingBodies)
             if (holder.Body.IsActive) holder.WritePoseToTransform();
 
+        SleepResting(deltaTime);
         contacts.Collect(movingBodies);
         contacts.Dispatch();
         triggerTracker.Update(triggers, movingBodies);
+    }
+
+    /// <summary>
+    /// Puts to sleep each island whose bodies have all stayed below their sleeping speeds for their sleeping
+    /// time. The solver cannot see this itself: every awake body is handed its step's gravity before the step.
+    /// </summary>
+    private void SleepResting(float deltaTime)
+    {
+        foreach (var holder in movingBodies)
+        {
+            var b = holder.Body;
+            var (angular, linear) = b.DeactivationThreshold;
+            bool still = b.IsActive && b.Velocity.ToV().LengthSquared() < linear * linear && b.AngularVelocity.ToV().LengthSquared() < angular * angular;
+            holder.StillFor = still ? holder.StillFor + deltaTime : 0f;
+            holder.SleepRequested = false;
+        }
+        foreach (var holder in movingBodies)
+        {
+            if (!holder.Body.IsActive || holder.StillFor < holder.Body.DeactivationTime.TotalSeconds) continue;
+            bool islandStill = true;
+            foreach (var other in holder.Body.Island.Bodies)
+                if (other.Tag is PhysicsBody member && member.StillFor < member.Body.DeactivationTime.TotalSeconds) islandStill = false;
+            if (!islandStill) continue;
+            foreach (var other in holder.Body.Island.Bodies)
+            {
+                if (other.Tag is not PhysicsBody member) continue;
+                // Asleep is still: the last slow drift is not kept to be reported or resumed.
+                other.Velocity = JVector.Zero;
+                other.AngularVelocity = JVector.Zero;
+                member.SleepRequested = true;
+            }
+            holder.Body.SetActivationState(false);
+        }
     }
 
     /// <summary>Takes up colliders, rigid bodies and joints that were added, removed or changed.</summary>

@@ -50,15 +50,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Highest spin in radians per second.</summary>
     public float MaxAngularVelocity { get; set; } = 7f;
 
-    public bool UseGravity
-    {
-        get => useGravity;
-        set
-        {
-            useGravity = value;
-            if (body != null) body.Body.AffectedByGravity = value;
-        }
-    }
+    public bool UseGravity { get => useGravity; set => useGravity = value; }
 
     public bool IsKinematic
     {
@@ -197,7 +189,10 @@ public sealed class Rigidbody : Behaviour
 
     public void WakeUp()
     {
-        if (body != null && !body.Body.IsActive && body.Body.MotionType != MotionType.Static) body.Body.SetActivationState(true);
+        if (body == null) return;
+        body.StillFor = 0f;
+        body.SleepRequested = false;
+        if (!body.Body.IsActive && body.Body.MotionType != MotionType.Static) body.Body.SetActivationState(true);
     }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
@@ -292,7 +287,6 @@ public sealed class Rigidbody : Behaviour
     {
         body = created;
         var b = created.Body;
-        b.AffectedByGravity = useGravity;
         b.EnableCcd = collisionDetection != CollisionDetectionMode.Discrete;
         b.AllowedMotion = AllowedMotion(constraints);
         ApplyMotionType();
@@ -374,9 +368,13 @@ public sealed class Rigidbody : Behaviour
             }
         }
 
-        if (!b.IsActive) return;
+        // A body about to sleep keeps the solver's resting velocity: any velocity written now would wake it again.
+        if (!b.IsActive || body.SleepRequested) return;
         var v = b.Velocity.ToV();
         var w = b.AngularVelocity.ToV();
+        // Gravity joins the other forces of the step, before the drag, so that a force that cancels it holds the
+        // body exactly and a body on springs rests where its springs carry its weight, whatever its drag.
+        if (useGravity) v += PhysicsWorld.Current.Gravity * dt;
         if (drag > 0f) v *= MathF.Exp(-drag * dt);
         if (angularDrag > 0f) w *= MathF.Exp(-angularDrag * dt);
         float spin = w.Length();

@@ -10,6 +10,9 @@ namespace Skyhop.Engine;
 /// </summary>
 public sealed class WheelCollider : Behaviour
 {
+    /// <summary>Seconds a bottomed-out wheel takes to lift its body back out of the ground.</summary>
+    private const float BottomedOutRecoveryTime = 0.1f;
+
     private float radius = 0.5f;
     private float suspensionDistance = 0.3f;
     private float mass = 20f;
@@ -119,7 +122,10 @@ public sealed class WheelCollider : Behaviour
         int mask = LayerMask & Physics.GetLayerCollisionMask(GameObject.Layer);
         lastCompression = compression;
 
-        bool touching = PhysicsWorld.Current.Queries.Raycast(top, -up, out var ground, reach, mask, QueryTriggerInteraction.Ignore, body.body!.Body);
+        // The ray starts one reach above the suspension's top, so that a wheel driven through the ground's
+        // surface by a hard landing still finds it and is pushed back out, rather than losing it for good.
+        var from = top + up * reach;
+        bool touching = PhysicsWorld.Current.Queries.Raycast(from, -up, out var ground, 2f * reach, mask, QueryTriggerInteraction.Ignore, body.body!.Body);
         if (!touching)
         {
             grounded = false;
@@ -133,7 +139,10 @@ public sealed class WheelCollider : Behaviour
         }
 
         grounded = true;
-        compression = Maths.Clamp(reach - ground.Distance, 0f, suspensionDistance);
+        // How far the ground lies above the tyre's free position; past the suspension's travel the strut has bottomed out.
+        float pressed = 2f * reach - ground.Distance;
+        compression = Maths.Clamp(pressed, 0f, suspensionDistance);
+        float overTravel = MathF.Max(0f, pressed - suspensionDistance);
         if (!hitLastStep) lastCompression = compression;
         hitLastStep = true;
         sprungMass = SprungMassShare(body);
@@ -159,6 +168,13 @@ public sealed class WheelCollider : Behaviour
         float forwardSpeed = Vector3.Dot(velocity, forward);
         float sideSpeed = Vector3.Dot(velocity, sideways);
         float share = MathF.Max(sprungMass, 1e-3f);
+        if (overTravel > 0f)
+        {
+            // Bottomed out, the strut is solid: it stops its share of the body coming down and lifts it back out
+            // of the ground within a few steps, without throwing it up.
+            float need = overTravel / BottomedOutRecoveryTime - Vector3.Dot(velocity, up);
+            if (need > 0f) load += share * need / dt;
+        }
 
         // The slip the tyre had coming into this step decides how much it can grip in it.
         float forwardSlip = (angularVelocity * radius - forwardSpeed) / MathF.Max(MathF.Abs(forwardSpeed), 1f);

@@ -9,11 +9,20 @@ public partial class AircraftPhysics
     public const string GearUpCrashText = "你忘记放下<color=orange>起落架</color>了。";
     public const string WaterCrashText = "你的飞机坠毁在水中";
 
+    // The velocity of the last step the nose wheel was still in the air: the speed the airplane met the ground with.
+    private Vector3 descentVelocity;
+    private bool noseWheelWasUp;
+
     private void TouchDownCheck()
     {
-        if (FrontWheel == null || !FrontWheel.Enabled || currentFlyWait > 0f) return;
-        if (!FrontWheel.GetGroundHit(out var hit)) return;
-        var velocity = thisRigidbody!.Velocity;
+        if (FrontWheel == null || !FrontWheel.Enabled) return;
+        var now = thisRigidbody!.Velocity;
+        bool touching = FrontWheel.GetGroundHit(out var hit);
+        // The wheels have already pushed back for a step when the touch is seen: judge the sink the airplane came down with.
+        var velocity = touching && noseWheelWasUp ? descentVelocity : now;
+        noseWheelWasUp = !touching;
+        descentVelocity = now;
+        if (!touching || currentFlyWait > 0f) return;
         colisionSpeedFwd = MathF.Abs(Vector3.Dot(velocity, thisTransform!.Forward));
         colisionSpeedDown = MathF.Abs(Vector3.Dot(velocity, Vector3.UnitY));
         if (Config.DEBUG) Utils.Log("COLLISION Landing: Fwd " + colisionSpeedFwd + "  -  Down " + colisionSpeedDown);
@@ -51,6 +60,7 @@ public partial class AircraftPhysics
     {
         if (IsCrashed) return;
         IsCrashed = true;
+        StillWreck();
         if (thisRigidbody != null) thisRigidbody.UseGravity = true;
         ExplodeAircraft?.Explode(forceCrashVitesse);
         ReportLoss(GearON ? CrashText : GearUpCrashText);
@@ -62,6 +72,7 @@ public partial class AircraftPhysics
         if (IsCrashed) return;
         Utils.Log("Crash in WATER");
         IsCrashed = true;
+        StillWreck();
         if (other != null) other.IsTrigger = true;
         if (thisRigidbody != null)
         {
@@ -72,6 +83,12 @@ public partial class AircraftPhysics
         WatterSplash?.SetActive(true);
         ExplodeAircraft?.Explode(0f);
         ReportLoss(WaterCrashText);
+    }
+
+    /// <summary>A wreck no longer flies: the turbulence of a crash in flight would shake it for ever.</summary>
+    private void StillWreck()
+    {
+        if (myTurbulence != null) myTurbulence.Enabled = false;
     }
 
     /// <summary>The gear was kept up on the ground.</summary>

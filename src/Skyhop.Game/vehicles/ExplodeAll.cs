@@ -50,6 +50,8 @@ public class ExplodeAll : Behaviour
             BigExplosionEffect?.SetActive(true);
             foreach (var part in DetachDetailObject) FlyOff(part);
             foreach (var main in MainObject) Destroy(main);
+            // The gear flew off with the rest: the wreck no longer stands on its wheels.
+            if (aircraft != null) foreach (var wheel in aircraft.AllWheel) wheel.Enabled = false;
         }
         else
         {
@@ -67,7 +69,8 @@ public class ExplodeAll : Behaviour
         part.Transform.SetParent(airplane.Parent);
         if (part.GetComponent<Rigidbody>() != null) return;
         var body = part.AddComponent<Rigidbody>();
-        part.AddComponent<BoxCollider>();
+        // A piece lies on what it looks like, not on a one-metre cube around its pivot.
+        part.AddComponent<BoxCollider>().FitToMeshes();
         part.Layer = AirplaneLayers.PlayerVehicle;
         body.Mass = PartMass;
         body.Velocity = 0.4f * (myAicraft?.thisRigidbody?.Velocity ?? Vector3.Zero);

@@ -22,6 +22,17 @@ public sealed class RigidbodyTests : PhysicsFixture
         RunSeconds(3f);
         Assert.InRange(box.Transform.Position.Y, 0.46f, 0.54f);
         Assert.True(box.Velocity.Length() < 0.05f, $"still moving at {box.Velocity}");
+
+        // At rest it falls asleep, still; a push wakes it and gravity takes it again.
+        Assert.True(box.IsSleeping());
+        Assert.Equal(Vector3.Zero, box.Velocity);
+        var resting = box.Position;
+        RunSeconds(2f);
+        Assert.Equal(resting, box.Position);
+        box.AddForce(new Vector3(0f, 3f, 0f), ForceMode.VelocityChange);
+        RunSeconds(0.2f);
+        Assert.False(box.IsSleeping());
+        Assert.True(box.Position.Y > resting.Y + 0.2f, $"at {box.Position}");
     }
 
     [Theory]
@@ -39,6 +50,23 @@ public sealed class RigidbodyTests : PhysicsFixture
         Host.FrameTime = step;
         Host.Run(steps);
         Assert.InRange(body.Velocity.X, 4.95f, 5.05f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1.4f)]
+    [InlineData(18f)]
+    public void Drag_slows_a_body_whose_gravity_is_cancelled_but_never_lifts_it(float drag)
+    {
+        var body = Box(new Vector3(0f, 100f, 0f));
+        body.Drag = drag;
+        body.Velocity = new Vector3(5f, 0f, 0f);
+        var pusher = body.GameObject.AddComponent<Pusher>();
+        pusher.Push = b => b.AddForce(-Physics.Gravity, ForceMode.Acceleration);
+        Host.Run(200);
+        Assert.InRange(body.Position.Y, 99.99f, 100.01f);
+        Assert.InRange(body.Velocity.Y, -1e-3f, 1e-3f);
+        Assert.InRange(body.Velocity.X, 5f * MathF.Exp(-drag * 4f) * 0.99f - 1e-4f, 5f * MathF.Exp(-drag * 4f) * 1.01f + 1e-4f);
     }
 
     [Theory]

@@ -35,6 +35,30 @@ public sealed class VehicleAndJointTests : PhysicsFixture
         return (body, wheels.ToArray());
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(18f)]
+    public void A_car_rests_at_its_suspension_target_whatever_its_drag(float drag)
+    {
+        Ground();
+        var (body, wheels) = Car();
+        body.Drag = drag;
+        RunSeconds(3f);
+        AssertRestingAtTarget(body, wheels, 0.005f);
+    }
+
+    /// <summary>Each wheel carries a quarter of the weight with the suspension half compressed.</summary>
+    private static void AssertRestingAtTarget(Rigidbody body, WheelCollider[] wheels, float heightTolerance)
+    {
+        foreach (var wheel in wheels)
+        {
+            Assert.True(wheel.GetGroundHit(out var hit));
+            Assert.InRange(hit.Force, 1000f * 9.81f / 4f * 0.95f, 1000f * 9.81f / 4f * 1.05f);
+        }
+        float restHeight = WheelRadius + Travel * 0.5f;
+        Assert.InRange(body.Transform.Position.Y, restHeight - heightTolerance, restHeight + heightTolerance);
+    }
+
     [Fact]
     public void A_four_wheel_car_rests_at_its_suspension_target_drives_brakes_and_steers()
     {
@@ -42,14 +66,7 @@ public sealed class VehicleAndJointTests : PhysicsFixture
         var (body, wheels) = Car();
         RunSeconds(3f);
 
-        // Resting: each wheel carries a quarter of the weight with the suspension half compressed.
-        foreach (var wheel in wheels)
-        {
-            Assert.True(wheel.GetGroundHit(out var hit));
-            Assert.InRange(hit.Force, 1000f * 9.81f / 4f * 0.95f, 1000f * 9.81f / 4f * 1.05f);
-        }
-        float restHeight = WheelRadius + Travel * 0.5f;
-        Assert.InRange(body.Transform.Position.Y, restHeight - 0.02f, restHeight + 0.02f);
+        AssertRestingAtTarget(body, wheels, 0.02f);
         Assert.True(body.Velocity.Length() < 0.05f);
 
         // Driving: rear-wheel torque accelerates forwards, and the wheels roll at the car's speed.

@@ -77,9 +77,19 @@ public class RealAirplaneTests : GameFixture
         Assert.False(a.IsCrashed);
     }
 
-    [Fact]
-    public void ANoseFirstCrashBreaksTheAirplaneAndEveryPieceComesToRest()
+    [Theory]
+    // The pieces fly off in random directions: a few draws of the random source.
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void ANoseFirstCrashBreaksTheAirplaneAndEveryPieceComesToRest(int seed)
     {
+        RandomSource.Seed(seed);
         GameContent.Register();
         TestAirplane.BuildSurface(water: false);
         var a = AirplaneFlight.Build(Config.AircraftEnum.Cesna);
@@ -92,10 +102,21 @@ public class RealAirplaneTests : GameFixture
         a.thisRigidbody!.Velocity = new Vector3(0f, 0f, 30f);
         Assert.True(Host.RunUntil(() => { a.Thrust = 1f; a.Pitch = 1f; return a.IsCrashed; }, 30 * 50));
         Assert.Equal(AircraftPhysics.CrashText, a.LossText);
-        Host.Run(250);
+        Host.Run(15 * 50);
         var bodies = GameObject.FindObjectsOfType<Rigidbody>();
         Assert.True(bodies.Length > 3, "parts flew off");
-        Assert.All(bodies, b => Assert.True(float.IsFinite(b.Position.Length()) && float.IsFinite(b.Velocity.Length()), $"{b.GameObject.Name} at {b.Position}"));
+        var resting = bodies.ToDictionary(b => b, b => b.Position);
+        Host.Run(50);
+        Assert.All(bodies, b =>
+        {
+            Assert.True(float.IsFinite(b.Position.Length()) && float.IsFinite(b.Velocity.Length()), $"{b.GameObject.Name} at {b.Position}");
+            // Come to rest on the runway: still, not crawling, not hovering on anything unseen.
+            Assert.True(b.Velocity.Length() < 0.02f && b.AngularVelocity.Length() < 0.02f, $"{b.GameObject.Name} still moves at {b.Velocity.Length()} m/s, spins at {b.AngularVelocity.Length()} rad/s");
+            Assert.True(Vector3.Distance(resting[b], b.Position) < 0.01f, $"{b.GameObject.Name} crawled from {resting[b]} to {b.Position}");
+            Assert.InRange(b.Position.Y, -1f, 3f);
+        });
+        // The gear flew off with the rest: the wreck lies on its fuselage, not on its wheels.
+        Assert.All(a.AllWheel, w => Assert.False(w.Enabled));
         Assert.InRange(a.Transform.Position.Y, -1f, 5f);
     }
 }
