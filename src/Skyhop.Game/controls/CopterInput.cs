@@ -1,0 +1,71 @@
+using Skyhop.Engine;
+
+namespace Skyhop.Game;
+
+/// <summary>
+/// The helicopter's input router: each frame it adds the keyboard and controller axes to its two on-screen
+/// pads, clamps the sums and hands them to the helicopter's input mapping, and turns the look-around drag
+/// into camera rotation. Altitude on "Thrust", forward and turn on "Vertical" and "Horizontal", strafe on
+/// its own keys.
+/// </summary>
+public class CopterInput : Behaviour
+{
+    public PlayerMoveCopter2? copter;
+    /// <summary>x strafe, y altitude.</summary>
+    public CtrlPadXY? ctrlAltitudeStrafe;
+    /// <summary>x turn, y forward.</summary>
+    public CtrlPadXY? ctrlForwardTurn;
+    public CtrlCenterPad? ctrlCenterPad;
+    public Key[] StrafeLeftKeys = [Key.Q];
+    public Key[] StrafeRightKeys = [Key.E];
+    /// <summary>Degrees of camera rotation per pixel of drag.</summary>
+    public float TOUCH_SCALE_FACTOR = 0.2f;
+
+    private float previousX, previousY;
+
+    protected override void Update()
+    {
+        var move = copter;
+        if (move == null) return;
+        float strafeKeys = (AnyHeld(StrafeRightKeys) ? 1f : 0f) - (AnyHeld(StrafeLeftKeys) ? 1f : 0f);
+        move.Altitude(Clamp(Input.GetAxis("Thrust") + (ctrlAltitudeStrafe?.position.Y ?? 0f)));
+        move.Strafe(Clamp(strafeKeys + (ctrlAltitudeStrafe?.position.X ?? 0f)));
+        move.Forward(Clamp(Input.GetAxis("Vertical") + (ctrlForwardTurn?.position.Y ?? 0f)));
+        move.Turn(Clamp(Input.GetAxis("Horizontal") + (ctrlForwardTurn?.position.X ?? 0f)));
+        LookAround(move);
+    }
+
+    private void LookAround(PlayerMoveCopter2 move)
+    {
+        var pad = ctrlCenterPad;
+        if (pad == null) return;
+        switch (pad.status)
+        {
+            case CtrlCenterPad.Released:
+                move.ResetView(true);
+                pad.Reset();
+                break;
+            case CtrlCenterPad.Dragging:
+                // No previous sample yet: this drag only sets the reference.
+                if (previousY != 0f)
+                    move.RotateView(-(pad.position.Y - previousY) * TOUCH_SCALE_FACTOR, (pad.position.X - previousX) * TOUCH_SCALE_FACTOR);
+                previousX = pad.position.X;
+                previousY = pad.position.Y;
+                break;
+            case CtrlCenterPad.JustTouched:
+                previousX = pad.position.X;
+                previousY = pad.position.Y;
+                move.ResetView(false);
+                break;
+        }
+    }
+
+    private static bool AnyHeld(Key[] keys)
+    {
+        foreach (var key in keys)
+            if (Input.GetKey(key)) return true;
+        return false;
+    }
+
+    private static float Clamp(float value) => Maths.Clamp(value, -1f, 1f);
+}
