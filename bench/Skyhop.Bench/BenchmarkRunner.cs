@@ -8,6 +8,7 @@ internal static class BenchmarkRunner
         ["audio-mixer"] = AudioMixerBenchmark.Run,
         ["flight"] = FlightBenchmark.Run,
         ["flight-window"] = FlightWindowBenchmark.Run,
+        ["helicopter"] = HelicopterBenchmark.Run,
         ["models"] = ModelsBenchmark.Run,
         ["physics-step"] = PhysicsStepBenchmark.Run,
         ["render"] = RenderBenchmark.Run,
