@@ -14,6 +14,12 @@ public static class VehicleShadow
     public const string SplashName = "WaterPosition";
     public const string CrashName = "CrashPosition";
 
+    /// <summary>
+    /// The decals are drawn this far above their pivot: runways, aprons and their paint lie up to 0.16 m over
+    /// the ground colliders the probe hits, and a decal must clear them.
+    /// </summary>
+    public const float SurfaceClearance = 0.14f;
+
     private static readonly Color ShadowColour = new(0.02f, 0.03f, 0.05f, 0.5f);
     private static readonly Color ScorchColour = new(0.06f, 0.04f, 0.03f, 0.9f);
 
@@ -41,14 +47,14 @@ public static class VehicleShadow
         var go = model.Add(name, model.Root.Transform, Vector3.Zero);
         var mesh = new MeshBuilder(model.Root.Name + "." + name);
         mesh.CurrentColor = Color.White;
-        int centre = mesh.Vertex(Vector3.Zero, Vector3.UnitY, new Vector2(0.5f, 0.5f));
+        int centre = mesh.Vertex(new Vector3(0f, SurfaceClearance, 0f), Vector3.UnitY, new Vector2(0.5f, 0.5f));
         mesh.CurrentColor = Color.White.WithAlpha(0f);
         for (int i = 0; i < Segments; i++)
         {
             float a = MathF.PI * 2f * i / Segments;
             // A fixed, uneven rim: the same mark every time.
             float reach = ragged ? 0.75f + 0.35f * MathF.Abs(MathF.Sin(i * 2.3f)) : 1f;
-            mesh.Vertex(new Vector3(MathF.Cos(a) * halfSize.X * reach, 0f, MathF.Sin(a) * halfSize.Y * reach), Vector3.UnitY);
+            mesh.Vertex(new Vector3(MathF.Cos(a) * halfSize.X * reach, SurfaceClearance, MathF.Sin(a) * halfSize.Y * reach), Vector3.UnitY);
         }
         for (int i = 0; i < Segments; i++) mesh.Triangle(centre, centre + 1 + (i + 1) % Segments, centre + 1 + i);
         var renderer = go.AddComponent<MeshRenderer>();

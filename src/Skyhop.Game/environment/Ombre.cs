@@ -39,7 +39,9 @@ public class Ombre : Behaviour
     /// <summary>The crash splash fades out at this share per second.</summary>
     public const float CrashFadeRate = 0.4f;
 
-    protected override void Awake()
+    // At the start rather than on waking: the effects are children of the vehicle, which may be waking them
+    // at this moment, and taking them out halfway would leave them asleep.
+    protected override void Start()
     {
         var parent = Transform.Parent;
         // The effects live beside the vehicle so that they do not move with it.

@@ -197,13 +197,25 @@ public class OmbreTests : GameFixture
     }
 
     [Fact]
-    public void TheEffectsStayBehindWhenTheVehicleMovesAndGoWithItWhenItIsDestroyed()
+    public void TheEffectsOfARealAirplaneAreDrawnStayBehindWhenItMovesAndGoWithIt()
     {
-        var rig = Car(Land());
-        Assert.Null(rig.Shadow.Parent);
-        EngineObject.Destroy(rig.Root);
+        var aircraft = Content.AirplaneFlight.Build(Config.AircraftEnum.Cesna);
+        aircraft.Transform.Position = Land(0.5f);
+        Config.MyAircraft = aircraft;
+        Config.PlayerControl = Config.PlayerControlEnum.Airplane;
+        aircraft.InputChangeControl(true);
+        Host.Run(5);
+        var ombre = aircraft.GetComponent<Ombre>()!;
+        var shadow = ombre.OmbrePosition!;
+        Assert.Null(shadow.Parent);
+        var drawn = Enumerable.Range(0, RenderWorld.Current.RendererCount).Select(RenderWorld.Current.GetRenderer).ToHashSet();
+        Assert.Contains(shadow.GameObject.GetComponent<MeshRenderer>()!, drawn);
+        Assert.Equal(Land().X, shadow.Position.X, 1);
+
+        EngineObject.Destroy(aircraft.GameObject);
         Host.Run(1);
-        Assert.False(rig.Shadow.GameObject.IsAlive);
-        Assert.False(rig.Splash.GameObject.IsAlive);
+        Assert.False(shadow.GameObject.IsAlive);
+        Assert.False(ombre.WaterPosition!.GameObject.IsAlive);
+        Assert.False(ombre.CrashPosition!.GameObject.IsAlive);
     }
 }
