@@ -61,5 +61,14 @@ public class HelicopterScenarioTests : GameFixture
         Assert.True(heli.IsOnGround, $"still {heli.GroundDistance} m up");
         Assert.Equal(HelicopterPhysics.Engine_IDLEGROUND, heli.EngineStatus);
         Assert.InRange(heli.Transform.Position.Y - apron, -0.5f, 0.5f);
+
+        using var dump = new MemoryStream();
+        StateSnapshot.Write(dump);
+        using var json = System.Text.Json.JsonDocument.Parse(dump.ToArray());
+        var state = json.RootElement.GetProperty("helicopter");
+        Assert.Equal(heli.Name, state.GetProperty("name").GetString());
+        Assert.Equal(HelicopterPhysics.Engine_IDLEGROUND, state.GetProperty("engineStatus").GetInt32());
+        Assert.False(state.GetProperty("isCrashing").GetBoolean());
+        Assert.Equal(heli.Transform.Position.Y, state.GetProperty("position")[1].GetSingle());
     }
 }
