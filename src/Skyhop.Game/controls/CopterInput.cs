@@ -32,32 +32,7 @@ public class CopterInput : Behaviour
         move.Strafe(Clamp(strafeKeys + (ctrlAltitudeStrafe?.position.X ?? 0f)));
         move.Forward(Clamp(Input.GetAxis("Vertical") + (ctrlForwardTurn?.position.Y ?? 0f)));
         move.Turn(Clamp(Input.GetAxis("Horizontal") + (ctrlForwardTurn?.position.X ?? 0f)));
-        LookAround(move);
-    }
-
-    private void LookAround(PlayerMoveCopter2 move)
-    {
-        var pad = ctrlCenterPad;
-        if (pad == null) return;
-        switch (pad.status)
-        {
-            case CtrlCenterPad.Released:
-                move.ResetView(true);
-                pad.Reset();
-                break;
-            case CtrlCenterPad.Dragging:
-                // No previous sample yet: this drag only sets the reference.
-                if (previousY != 0f)
-                    move.RotateView(-(pad.position.Y - previousY) * TOUCH_SCALE_FACTOR, (pad.position.X - previousX) * TOUCH_SCALE_FACTOR);
-                previousX = pad.position.X;
-                previousY = pad.position.Y;
-                break;
-            case CtrlCenterPad.JustTouched:
-                previousX = pad.position.X;
-                previousY = pad.position.Y;
-                move.ResetView(false);
-                break;
-        }
+        LookAround.Step(ctrlCenterPad, move, ref previousX, ref previousY, TOUCH_SCALE_FACTOR);
     }
 
     private static bool AnyHeld(Key[] keys)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skyhop.Engine;
 
 namespace Skyhop.Game;
@@ -7,7 +6,7 @@ namespace Skyhop.Game;
 /// Maps control values onto the helicopter on the same object through response curves. Values reach it only
 /// while playing; the first non-zero value while the scene waits for the player only starts the play.
 /// </summary>
-public class PlayerMoveCopter2 : Behaviour
+public class PlayerMoveCopter2 : Behaviour, ILookAround
 {
     public HelicopterPhysics? copterPhysique;
     public CameraMove? myCameraMove;
@@ -68,19 +67,9 @@ public class PlayerMoveCopter2 : Behaviour
         copterPhysique?.SetForceRight(Shape(TURN_CURVE, value));
     }
 
-    public void ResetView(bool b)
-    {
-        if (!LooksAround() || myCameraMove == null) return;
-        myCameraMove.isRetourAngleNormal = b;
-    }
+    public void ResetView(bool b) => LookAround.ResetView(myCameraMove, b);
 
-    public void RotateView(float x, float y)
-    {
-        if (!LooksAround() || myCameraMove == null) return;
-        myCameraMove.setRotate(new Vector3(x, y, 0f));
-    }
-
-    private static bool LooksAround() => Config.Step is PlayStep.InPlay or PlayStep.Ready;
+    public void RotateView(float x, float y) => LookAround.RotateView(myCameraMove, x, y);
 
     public void Reset() => copterPhysique?.SetForceReset();
 
