@@ -48,9 +48,9 @@ public partial class HelicopterPhysics
     {
         if (IsCrashing) return;
         var (own, other) = Sides(collision);
-        if (!IsSolid(other.GameObject.Layer)) return;
-        if (TryLand(own, other, collision)) return;
-        if (own.Tag == BodyTag || own.Tag == PaleTag) paleContactPos = StrikePoint(collision);
+        bool solid = IsSolid(other.GameObject.Layer);
+        if (solid && TryLand(own, other, collision)) return;
+        if (own.Tag == BodyTag || (own.Tag == PaleTag && solid)) paleContactPos = StrikePoint(collision);
     }
 
     protected override void OnCollisionExit(Collision collision)

@@ -189,7 +189,8 @@ public partial class HelicopterPhysics : Behaviour
             EngineStatus = Engine_IDLEGROUND;
             if (SoundGroundHit != null)
             {
-                SoundGroundHit.Volume = Maths.Clamp(SpeedAltitude / CRASH_LAND_MAXSPEED, 0.6f, 1f);
+                // By the size of the sink rate: a descent is a negative vertical speed, and a harder one sounds louder.
+                SoundGroundHit.Volume = Maths.Clamp(MathF.Abs(SpeedAltitude) / CRASH_LAND_MAXSPEED, 0.6f, 1f);
                 SoundGroundHit.Play();
             }
         }

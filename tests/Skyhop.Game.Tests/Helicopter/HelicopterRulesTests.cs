@@ -103,7 +103,7 @@ public class HelicopterRulesTests : GameFixture
 
     [Theory]
     [InlineData(HelicopterPhysics.GroundLayer, -20f, 0f, true, false)]
-    [InlineData(HelicopterPhysics.GroundLayer, -8f, 0f, false, false)]
+    [InlineData(HelicopterPhysics.GroundLayer, -14f, 0f, false, false)]
     [InlineData(HelicopterPhysics.ObstacleLayer, -8f, 30f, true, false)]
     [InlineData(AirplaneLayers.Water, -3f, 0f, true, true)]
     [InlineData(HelicopterPhysics.DeadlyLayer, -3f, 0f, true, false)]
@@ -124,6 +124,8 @@ public class HelicopterRulesTests : GameFixture
         {
             Assert.True(heli.IsOnGround);
             Assert.Equal(HelicopterPhysics.Engine_IDLEGROUND, heli.EngineStatus);
+            // The touch-down thump is as loud as the sink rate was hard.
+            Assert.InRange(heli.SoundGroundHit!.Volume, 0.75f, 0.9f);
             return;
         }
         Assert.Equal(HelicopterPhysics.Engine_OFF, heli.EngineStatus);
