@@ -9,6 +9,7 @@ internal static class BenchmarkRunner
         ["draw-list"] = DrawListBenchmark.Run,
         ["flight"] = FlightBenchmark.Run,
         ["flight-window"] = FlightWindowBenchmark.Run,
+        ["helicopter"] = HelicopterBenchmark.Run,
         ["models"] = ModelsBenchmark.Run,
         ["physics-step"] = PhysicsStepBenchmark.Run,
         ["render"] = RenderBenchmark.Run,

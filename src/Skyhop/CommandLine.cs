@@ -22,9 +22,10 @@ internal sealed record Options
     public int? Seed { get; init; }
     public Content.CameraPose? CameraAt { get; init; }
     public Game.Config.AircraftEnum? StartAircraft { get; init; }
+    public bool StartHelicopter { get; init; }
 
     /// <summary>Whether an option chose what the player starts in.</summary>
-    public bool ChoosesStart => StartAircraft != null;
+    public bool ChoosesStart => StartAircraft != null || StartHelicopter;
 }
 
 /// <summary>Reads the command line; a fault is reported as one line naming the option.</summary>
@@ -40,6 +41,7 @@ internal static class CommandLine
           --scene NAME         start in the scene NAME: FreeFlight (the world; alone, a free-fly tour), Menu, Hangar,
                                Showcase, RenderTargets (default: the world in a Cesna on the City runway)
           --start-aircraft ID  start in the world at the City runway in the airplane ID (Cesna, B600, ... F14)
+          --start-helicopter   start in the world in the helicopter on the City apron, engine cold
           --size WxH           open the window at W x H pixels, also for --screenshot (default: 1280x720;
                                --window WxH is the same)
           --input-script FILE  play the inputs of FILE, headless or in the window (see docs/input-scripts.md)
@@ -84,6 +86,9 @@ internal static class CommandLine
                     }
                 case "--start-aircraft":
                     options = options with { StartAircraft = Name<Game.Config.AircraftEnum>(arg, Value(args, ref i), "an airplane name") };
+                    break;
+                case "--start-helicopter":
+                    options = options with { StartHelicopter = true };
                     break;
                 case "--scene":
                     options = options with { Scene = Value(args, ref i) };
@@ -136,6 +141,8 @@ internal static class CommandLine
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
         if (options.StartAircraft != null && options.Scene != Content.SceneNames.FreeFlight)
             throw new CommandLineException("--start-aircraft starts in the world; it cannot be combined with another --scene");
+        if (options.StartHelicopter && (options.Scene != Content.SceneNames.FreeFlight || options.StartAircraft != null))
+            throw new CommandLineException("--start-helicopter starts in the world; it cannot be combined with another --scene or --start-aircraft");
         if (options.RecordPath != null && options.Headless)
             throw new CommandLineException("--record records a windowed run; it cannot be combined with --headless");
         return options;

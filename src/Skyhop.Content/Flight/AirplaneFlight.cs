@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using Skyhop.Engine;
 using Skyhop.Game;
@@ -64,6 +65,7 @@ public static class AirplaneFlight
         aircraft.ExplodeAircraft = FitBreakUp(model);
         aircraft.WatterSplash = FitSplash(model);
         AirplaneSounds.Equip(aircraft, aircraft.ExplodeAircraft);
+        VehicleShadow.Fit(model, new Vector2(record.Shape.WingSpan, record.Shape.Length) * 0.5f);
 
         root.SetActive(wasActive);
         return aircraft;

@@ -17,6 +17,11 @@ public static class FreeFlightScene
     public static void Build(Scene scene)
     {
         WorldScene.Built world = WorldScene.Build(WorldLayout.Default);
+        if (HelicopterStart.Enabled)
+        {
+            HelicopterStart.Build(WorldLayout.Default);
+            return;
+        }
         if (FreeFlightStart.Aircraft is { } aircraft)
         {
             FreeFlightStart.Build(WorldLayout.Default, aircraft);

@@ -70,7 +70,7 @@ public static class FreeFlightStart
         }
     }
 
-    private static void BuildCamera()
+    internal static void BuildCamera()
     {
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = go.AddComponent<Camera>();
@@ -88,15 +88,23 @@ public static class FreeFlightStart
         var thrust = AxisSettings.Defaults.First(a => a.Name == "Thrust");
         Runtime.Current.GetSystem<InputAxes>().Define(thrust with { PositiveKeys = [], NegativeKeys = [] });
 
+        var manager = BuildControlObject(active: false);
+        AirplaneControls.Build(manager, manager.GameObject.GetComponent<InputClavier>()!);
+        manager.GameObject.SetActive(true);
+        return manager;
+    }
+
+    /// <summary>The control object with its manager, router, mapping and tilt reader; active unless asked otherwise.</summary>
+    internal static ControlManager BuildControlObject(bool active = true)
+    {
         var go = new GameObject("Control");
         go.SetActive(false);
         go.AddComponent<ControlSettings>();
         var manager = go.AddComponent<ControlManager>();
-        var router = go.AddComponent<InputClavier>();
+        go.AddComponent<InputClavier>();
         go.AddComponent<PlayerMove>();
         go.AddComponent<InputGyro>();
-        AirplaneControls.Build(manager, router);
-        go.SetActive(true);
+        go.SetActive(active);
         return manager;
     }
 }

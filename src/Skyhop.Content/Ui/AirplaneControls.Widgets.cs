@@ -40,8 +40,12 @@ public static partial class AirplaneControls
     }
 
     private static CtrlPadXY PitchRollPad(RectTransform parent)
+        => Pad(parent, "ctrlPitchRoll", new Vector2(1f, 0f), new Vector2(-40f, 40f), "俯仰\n横滚", "W A S D");
+
+    /// <summary>A round two-axis pad with a cross and a knob, placed from a screen corner.</summary>
+    private static CtrlPadXY Pad(RectTransform parent, string name, Vector2 anchor, Vector2 offset, string label, string hint)
     {
-        var area = Box(parent, "ctrlPitchRoll", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(PadSize, PadSize));
+        var area = Box(parent, name, anchor, offset, new Vector2(PadSize, PadSize));
         Picture(area, ControlSprites.Disc, Panel, catchesPointer: true);
         var ring = Box(area, "Ring", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PadSize, PadSize));
         Picture(ring, ControlSprites.Ring, Light.WithAlpha(0.5f));
@@ -51,12 +55,12 @@ public static partial class AirplaneControls
         Picture(crossV, null, Light.WithAlpha(0.25f));
         var knob = Box(area, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(86f, 86f));
         Picture(knob, ControlSprites.Disc, Accent);
-        Label(knob, "俯仰\n横滚", 15f);
+        Label(knob, label, 15f);
 
         var pad = area.GameObject.AddComponent<CtrlPadXY>();
         pad.SliderArea = area;
         pad.Pad = knob;
-        Hint(area.GameObject, "W A S D");
+        Hint(area.GameObject, hint);
         return pad;
     }
 

@@ -25,6 +25,7 @@ public partial class CameraMove : Behaviour, IFollowingCamera
     {
         currentCameraPosition = 0;
         followed = controler;
+        followsHelicopter = false;
         switch (controler)
         {
             case Config.PlayerControlEnum.Car:
@@ -87,7 +88,7 @@ public partial class CameraMove : Behaviour, IFollowingCamera
     /// <summary>Adds a look-around offset; only the vehicles' views turn, and the view pitch stays within the mode's limits.</summary>
     public void setRotate(Vector3 delta)
     {
-        if (Config.PlayerControl is not (Config.PlayerControlEnum.Car or Config.PlayerControlEnum.Airplane)) return;
+        if (!followsHelicopter && Config.PlayerControl is not (Config.PlayerControlEnum.Car or Config.PlayerControlEnum.Airplane)) return;
         rotateView += delta;
         rotateView.X = Maths.Clamp(rotateView.X, minAngle.X, minAngle.Y);
         isRotation = true;

@@ -80,30 +80,7 @@ public class InputClavier : Behaviour
         move.AIRPLANE_Thrust(thrust);
     }
 
-    private void UpdateLookAround(PlayerMove move)
-    {
-        var pad = ctrlCenterPad;
-        if (pad == null) return;
-        switch (pad.status)
-        {
-            case CtrlCenterPad.Released:
-                move.ResetView(true);
-                pad.Reset();
-                break;
-            case CtrlCenterPad.Dragging:
-                // No previous sample yet: this drag only sets the reference.
-                if (previousY != 0f)
-                    move.RotateView(-(pad.position.Y - previousY) * TOUCH_SCALE_FACTOR, (pad.position.X - previousX) * TOUCH_SCALE_FACTOR);
-                previousX = pad.position.X;
-                previousY = pad.position.Y;
-                break;
-            case CtrlCenterPad.JustTouched:
-                previousX = pad.position.X;
-                previousY = pad.position.Y;
-                move.ResetView(false);
-                break;
-        }
-    }
+    private void UpdateLookAround(PlayerMove move) => LookAround.Step(ctrlCenterPad, move, ref previousX, ref previousY, TOUCH_SCALE_FACTOR);
 
     public void OnClickBrake(bool on)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skyhop.Engine;
 
 namespace Skyhop.Game;
@@ -7,7 +6,7 @@ namespace Skyhop.Game;
 /// Maps the control values of the input router onto the body the player controls. Movement reaches the body
 /// only while playing; the first non-zero value after a start or restart only starts the play.
 /// </summary>
-public class PlayerMove : Behaviour
+public class PlayerMove : Behaviour, ILookAround
 {
     /// <summary>The game camera, found at start.</summary>
     public CameraMove? myCameraMove;
@@ -150,17 +149,7 @@ public class PlayerMove : Behaviour
 
     public void CharacterRagdoll() => Pilot?.InputKill(1f);
 
-    public void ResetView(bool b)
-    {
-        if (!LooksAround() || myCameraMove == null) return;
-        myCameraMove.isRetourAngleNormal = b;
-    }
+    public void ResetView(bool b) => LookAround.ResetView(myCameraMove, b);
 
-    public void RotateView(float x, float y)
-    {
-        if (!LooksAround() || myCameraMove == null) return;
-        myCameraMove.setRotate(new Vector3(x, y, 0f));
-    }
-
-    private static bool LooksAround() => Config.Step is PlayStep.InPlay or PlayStep.Ready;
+    public void RotateView(float x, float y) => LookAround.RotateView(myCameraMove, x, y);
 }

@@ -30,6 +30,7 @@ public static class StateSnapshot
         writer.WriteEndObject();
         WriteBody(writer, "aircraft", Config.MyAircraft);
         WriteBody(writer, "car", Config.MyPlayer);
+        WriteBody(writer, "helicopter", GameObject.FindObjectOfType<HelicopterPhysics>());
         writer.WriteEndObject();
     }
 

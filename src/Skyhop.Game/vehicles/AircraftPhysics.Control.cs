@@ -19,6 +19,7 @@ public partial class AircraftPhysics
             Enabled = true;
             if (myAntiRoll != null) myAntiRoll.Enabled = true;
             if (MyEngine != null) MyEngine.Enabled = true;
+            if (thisOmbre != null) thisOmbre.Enabled = true;
             if (thisRigidbody != null) thisRigidbody.IsKinematic = false;
             ActiveGetInCarCollider(false);
             switch (StatusInit)
@@ -72,6 +73,7 @@ public partial class AircraftPhysics
         Enabled = false;
         if (myAntiRoll != null) myAntiRoll.Enabled = false;
         if (MyEngine != null) MyEngine.Enabled = false;
+        if (thisOmbre != null) thisOmbre.Enabled = false;
     }
 
     /// <summary>Enables or disables the boarding object's colliders.</summary>

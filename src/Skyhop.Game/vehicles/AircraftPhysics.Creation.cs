@@ -9,6 +9,7 @@ public partial class AircraftPhysics
         MyEngine = GetComponent<Engine>();
         thisLights = GetComponent<LightsManager>();
         myAntiRoll = GetComponent<AntiRollBar>();
+        thisOmbre = GetComponent<Ombre>();
         myTurbulence = GetComponent<Turbulence>();
         thisRigidbody = GetComponent<Rigidbody>();
         thisTransform = Transform;

@@ -179,6 +179,7 @@ public partial class AircraftPhysics
     public Engine? MyEngine;
     public LightsManager? thisLights;
     public AntiRollBar? myAntiRoll;
+    public Ombre? thisOmbre;
     public Rigidbody? thisRigidbody;
     public Transform? thisTransform;
     public WheelCollider[] AllWheel = [];
