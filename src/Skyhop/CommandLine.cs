@@ -20,6 +20,7 @@ internal sealed record Options
     public int? Seed { get; init; }
     public Content.CameraPose? CameraAt { get; init; }
     public Game.Config.AircraftEnum? StartAircraft { get; init; }
+    public bool StartCharacter { get; init; }
 }
 
 /// <summary>Reads the command line; a fault is reported as one line naming the option.</summary>
@@ -34,6 +35,7 @@ internal static class CommandLine
           --screenshot FILE    write the last frame (of --frames N, default 30) to FILE as a PNG, then exit
           --scene NAME         start in the scene NAME (default: Menu)
           --start-aircraft ID  with --scene FreeFlight: start at the City runway in the airplane ID (Cesna, B600, ...)
+          --start-character    with --scene FreeFlight: start on foot on the City apron, an airplane and a car nearby
           --size WxH           open the window at W x H pixels, also for --screenshot (default: 1280x720;
                                --window WxH is the same)
           --input-script FILE  with --headless: play the inputs of FILE (see docs/input-scripts.md)
@@ -80,6 +82,9 @@ internal static class CommandLine
                         options = options with { StartAircraft = id };
                         break;
                     }
+                case "--start-character":
+                    options = options with { StartCharacter = true };
+                    break;
                 case "--scene":
                     options = options with { Scene = Value(args, ref i) };
                     break;
@@ -128,6 +133,8 @@ internal static class CommandLine
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
         if (options.StartAircraft != null && options.Scene != "FreeFlight")
             throw new CommandLineException("--start-aircraft needs --scene FreeFlight");
+        if (options.StartCharacter && (options.Scene != "FreeFlight" || options.StartAircraft != null))
+            throw new CommandLineException("--start-character needs --scene FreeFlight and no --start-aircraft");
         if (options.InputScriptPath != null && !options.Headless)
             throw new CommandLineException("--input-script plays in the headless host; add --headless");
         if (options.RecordPath != null && options.Headless)

@@ -45,6 +45,7 @@ public static class AirplaneFlight
         aircraft.ExplodeAircraft = FitBreakUp(model);
         aircraft.WatterSplash = FitSplash(model);
         AirplaneSounds.Equip(aircraft, aircraft.ExplodeAircraft);
+        VehicleBoarding.FitAirplane(model, aircraft);
 
         root.SetActive(wasActive);
         return aircraft;

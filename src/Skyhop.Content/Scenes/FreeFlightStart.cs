@@ -56,7 +56,7 @@ public static class FreeFlightStart
         }
     }
 
-    private static void BuildCamera()
+    internal static void BuildCamera()
     {
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = go.AddComponent<Camera>();
@@ -68,7 +68,7 @@ public static class FreeFlightStart
         go.AddComponent<CameraMove>();
     }
 
-    private static ControlManager BuildControls()
+    internal static ControlManager BuildControls()
     {
         // The throttle keys move the on-screen lever; the axis keeps the controller's triggers only.
         var thrust = AxisSettings.Defaults.First(a => a.Name == "Thrust");

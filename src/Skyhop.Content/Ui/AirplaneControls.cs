@@ -54,6 +54,9 @@ public static partial class AirplaneControls
 
         manager.myCtrlCamera = CameraButton(airplane);
         manager.myCtrlCamera.OnClick.AddListener(view => Config.MyCamera?.ChangeCameraPosition(view));
+        AddBoardingButton(airplane, "GetOut", getOut: true);
+
+        BuildPilot(manager, root);
 
         all.SetActive(false);
     }

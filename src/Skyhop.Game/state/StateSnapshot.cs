@@ -30,6 +30,7 @@ public static class StateSnapshot
         writer.WriteEndObject();
         WriteBody(writer, "aircraft", Config.MyAircraft);
         WriteBody(writer, "car", Config.MyPlayer);
+        CharacterSnapshot.Write(writer, "character");
         writer.WriteEndObject();
     }
 
@@ -98,7 +99,7 @@ public static class StateSnapshot
         else writer.WriteString(name, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    private static void WriteVector(Utf8JsonWriter writer, string name, Vector3 v)
+    internal static void WriteVector(Utf8JsonWriter writer, string name, Vector3 v)
     {
         writer.WriteStartArray(name);
         foreach (float part in new[] { v.X, v.Y, v.Z })
