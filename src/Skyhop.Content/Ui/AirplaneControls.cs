@@ -54,9 +54,10 @@ public static partial class AirplaneControls
 
         manager.myCtrlCamera = CameraButton(airplane);
         manager.myCtrlCamera.OnClick.AddListener(view => Config.MyCamera?.ChangeCameraPosition(view));
-        AddBoardingButton(airplane, "GetOut", getOut: true);
 
         BuildPilot(manager, root);
+        // Above every vehicle's control set: it shows itself whenever the seated pilot may get out.
+        AddBoardingButton(root, "GetOut", getOut: true);
 
         all.SetActive(false);
     }

@@ -54,9 +54,10 @@ public class PilotBoardingTests : GameFixture
         Assert.True(Vector3.Distance(outside.Position, world.Position) < 0.3f, $"out at {world.Position}, expected {outside.Position}");
         Assert.Null(world.Pilot.originalParent!.Transform.Parent);
 
-        // On foot again: the stick walks the pilot away.
+        // On foot again: the stick walks the pilot away from the airplane.
         var before = world.Position;
-        world.Hold(1.5f, Key.S);
-        Assert.True(Vector3.Distance(before, world.Position) > 2f);
+        var away = before + (before - aircraft.Transform.Position) with { Y = 0f };
+        world.WalkTowards(away, 1.5f, () => false);
+        Assert.True(Vector3.Distance(before, world.Position) > 3f, $"only {Vector3.Distance(before, world.Position):0.0} m");
     }
 }
