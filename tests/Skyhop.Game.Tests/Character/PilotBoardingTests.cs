@@ -60,4 +60,40 @@ public class PilotBoardingTests : GameFixture
         world.WalkTowards(away, 1.5f, () => false);
         Assert.True(Vector3.Distance(before, world.Position) > 3f, $"only {Vector3.Distance(before, world.Position):0.0} m");
     }
+
+    [Fact]
+    public void Walks_round_the_car_by_its_corner_to_the_driver_door_gets_in_and_out_again()
+    {
+        var world = new PilotWorld(Host);
+        var car = world.Car;
+        Assert.True(world.WalkTowards(car.Transform.Position, 10f, () => world.Interaction.ButtonStatus == CharacterInteraction.ButtonGetIn && world.Interaction.currentInteractiveObject == car));
+        world.Press(Key.F);
+        Assert.Equal(CharacterInteraction.State.WalkToInteraction, world.Interaction.Current);
+        // From the front the door cannot be seen through the car: the walk leads by the front-left corner.
+        Assert.Equal(car.checkColliderFL!.Transform.Position, world.Pilot.moveTarget);
+        Assert.True(Host.RunUntil(() => world.Pilot.moveTarget == car.interactionStartCollider!.Transform.Position, 5 * PilotWorld.FramesPerSecond), "the walk never turned the corner");
+        Assert.True(Host.RunUntil(() => world.Interaction.Current == CharacterInteraction.State.ReachInteraction, 5 * PilotWorld.FramesPerSecond));
+        var door = car.frontLeftDoor!;
+        Host.Run(1);
+        Assert.Equal(InteractionCar.DoorIn, door.GetCurrentStateInfo().Name);
+
+        // The entry clip hands the car the control.
+        Assert.True(Host.RunUntil(() => Config.PlayerControl == Config.PlayerControlEnum.Car, 3 * PilotWorld.FramesPerSecond));
+        Assert.Same(car.thisCar, Config.MyPlayer);
+        Assert.Same(car.thisCar!.GameObject, Config.MyCamera!.target);
+        var seat = car.interactionStartCollider!.Transform;
+        var model = world.Pilot.animator!.Transform;
+        Assert.True(Vector3.Distance(model.Position, seat.Position + seat.Up * car.SteerAltitude) < 0.05f, $"the pilot sits at {model.Position}");
+
+        world.Wait(0.5f);
+        world.Press(Key.F);
+        Assert.Equal(Config.PlayerControlEnum.Character, Config.PlayerControl);
+        Assert.Equal(CharacterInteraction.State.InterruptInteraction, world.Interaction.Current);
+        Assert.False(world.Pilot.canControl);
+        // The exit clip gives the control back.
+        Assert.True(Host.RunUntil(() => world.Interaction.Current == CharacterInteraction.State.Move, 3 * PilotWorld.FramesPerSecond));
+        Assert.True(world.Pilot.canControl);
+        world.Wait(1f);
+        Assert.True(Vector3.Distance(world.Position, seat.Position) < 2f, $"the pilot got out at {world.Position}");
+    }
 }

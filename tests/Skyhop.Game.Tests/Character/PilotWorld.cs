@@ -36,6 +36,26 @@ internal sealed class PilotWorld
 
     public Vector3 Position => Pilot.Transform.Position;
 
+    /// <summary>Puts the pilot down elsewhere in the world, with the ground colliders there switched on.</summary>
+    public void Teleport(Vector3 to)
+    {
+        Pilot.body!.Position = to;
+        Pilot.body.Velocity = Vector3.Zero;
+        GameObject.FindObjectOfType<TerrainColliderStreamer>()!.Refresh();
+        Host.Run(2);
+    }
+
+    /// <summary>A point on dry land a few metres from the sea, found by walking south from the pilot to the coast.</summary>
+    public Vector3 BesideTheSea(float inland)
+    {
+        var terrain = WorldLayout.Default.Terrain;
+        var p = new Vector2(Position.X, Position.Z);
+        while (terrain.HeightAt(p) > WorldTerrain.SeaLevel - 0.5f) p.Y -= 1f;
+        p.Y += inland;
+        while (terrain.HeightAt(p) < WorldTerrain.SeaLevel + 0.3f) p.Y += 1f;
+        return new Vector3(p.X, terrain.HeightAt(p) + 0.3f, p.Y);
+    }
+
     /// <summary>Holds keys for a number of seconds.</summary>
     public void Hold(float seconds, params Key[] keys)
     {
