@@ -11,14 +11,23 @@ public static class VehicleBoarding
 {
     public static InteractionAirplane FitAirplane(VehicleModel model, AircraftPhysics aircraft)
     {
+        var boarding = FitSeat<InteractionAirplane>(model);
+        boarding.thisAircraft = aircraft;
+        return boarding;
+    }
+
+    /// <summary>The helicopter's boarding; its physics listen to <see cref="InteractionHelicopter.ControlChanged"/>.</summary>
+    public static InteractionHelicopter FitHelicopter(VehicleModel model) => FitSeat<InteractionHelicopter>(model);
+
+    private static T FitSeat<T>(VehicleModel model) where T : InteractionAirplane, new()
+    {
         var holder = model.Part(PartNames.Interaction).GameObject;
-        var boarding = holder.AddComponent<InteractionAirplane>();
+        var boarding = holder.AddComponent<T>();
         boarding.interactionStartCollider = Trigger(model, PartNames.InteractionStart);
         boarding.animatorTriggerStart = CharacterAnimation.EnterAirplane;
         boarding.animatorTriggerInterrupt = CharacterAnimation.ExitAirplane;
         boarding.FinalSitPos = model.Part(PartNames.FinalSitPos);
         boarding.FinalOutPos = model.Part(PartNames.FinalOutPos);
-        boarding.thisAircraft = aircraft;
         boarding.interactionAudio = DoorSound(holder);
         MarkSmallTrigger(model);
         return boarding;
