@@ -10,6 +10,8 @@ internal static class BenchmarkRunner
         ["flight-window"] = FlightWindowBenchmark.Run,
         ["models"] = ModelsBenchmark.Run,
         ["physics-step"] = PhysicsStepBenchmark.Run,
+        ["pilot"] = PilotBenchmark.Headless,
+        ["pilot-window"] = PilotBenchmark.Window,
         ["render"] = RenderBenchmark.Run,
         ["world-build"] = WorldBenchmark.Build,
         ["world-frames"] = WorldBenchmark.Frames,

@@ -37,10 +37,18 @@ public class RagdollController : Behaviour
         DisableRagdoll();
     }
 
+    /// <summary>
+    /// The living pilot's bones are kinematic triggers, switched off as well: they would only meet the pilot's
+    /// own body and the ground, and following the animation with them costs most of a walking frame.
+    /// </summary>
     public void DisableRagdoll()
     {
         foreach (var bone in allR) bone.IsKinematic = true;
-        foreach (var collider in allC) collider.IsTrigger = true;
+        foreach (var collider in allC)
+        {
+            collider.IsTrigger = true;
+            collider.Enabled = false;
+        }
     }
 
     /// <summary>The pilot dies: the bones go limp and fly off with a speed that depends on what the pilot was in.</summary>
@@ -75,7 +83,11 @@ public class RagdollController : Behaviour
             bone.Drag = 8f;
             bone.AngularDrag = 0.8f;
         }
-        foreach (var collider in allC) collider.IsTrigger = false;
+        foreach (var collider in allC)
+        {
+            collider.IsTrigger = false;
+            collider.Enabled = true;
+        }
         Config.MyBlood?.GoDeath();
         FollowWithCamera(mode);
     }
