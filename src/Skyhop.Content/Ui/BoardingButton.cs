@@ -19,10 +19,12 @@ public sealed class BoardingButton : Behaviour
     public Text? label;
 
     private CanvasGroup? group;
+    private KeyBinding? key;
 
     protected override void Awake()
     {
         group = GetComponent<CanvasGroup>();
+        key = GetComponent<KeyBinding>();
         GetComponent<Button>()?.OnClick.AddListener(Click);
         Show(false);
     }
@@ -73,5 +75,6 @@ public sealed class BoardingButton : Behaviour
         group.Alpha = on ? 1f : 0f;
         group.Interactable = on;
         group.BlocksRaycasts = on;
+        if (key != null) key.ShowHint = on;
     }
 }

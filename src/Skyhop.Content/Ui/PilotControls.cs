@@ -45,9 +45,9 @@ public static partial class AirplaneControls
         rect.GameObject.AddComponent<AudioSource>().Clip = Click;
         var button = rect.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(() => rect.GameObject.GetComponent<AudioSource>()?.Play());
+        Bind(rect.GameObject, Key.F, Key.GamepadSouth, "F");
         var look = rect.GameObject.AddComponent<BoardingButton>();
         look.getOut = getOut;
         look.label = label;
-        Bind(rect.GameObject, Key.F, Key.GamepadSouth, "F");
     }
 }
