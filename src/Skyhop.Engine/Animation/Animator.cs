@@ -420,7 +420,8 @@ public sealed class Animator : Behaviour
                 receiver.OnAnimatorMove(this);
                 return;
             }
-        Transform.Position += DeltaPosition;
-        Transform.Rotation = DeltaRotation * Transform.Rotation;
+        // No motion leaves the transform alone: writing it back through a deep hierarchy would creep by rounding.
+        if (DeltaPosition != Vector3.Zero) Transform.Position += DeltaPosition;
+        if (DeltaRotation != Quaternion.Identity) Transform.Rotation = DeltaRotation * Transform.Rotation;
     }
 }

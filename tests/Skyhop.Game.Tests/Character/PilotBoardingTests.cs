@@ -46,6 +46,15 @@ public class PilotBoardingTests : GameFixture
         world.Wait(0.5f);
         Assert.True(aircraft.MyEngine.EngineOn, "the engine key does not reach the boarded airplane");
 
+        // The seated pilot's hands follow the stick.
+        var animator = world.Pilot.animator!;
+        world.Hold(0.6f, Key.D);
+        Assert.True(animator.GetFloat(CharacterParameters.Steering) > 0.2f, $"steering {animator.GetFloat(CharacterParameters.Steering)}");
+        world.Hold(1.2f, Key.A);
+        Assert.True(animator.GetFloat(CharacterParameters.Steering) < -0.2f);
+        Assert.Equal(CharacterAnimation.SeatedState, animator.GetCurrentStateInfo().Name);
+        world.Wait(1f);
+
         world.Press(Key.F);
         Assert.Equal(Config.PlayerControlEnum.Character, Config.PlayerControl);
         Assert.Equal(CharacterInteraction.State.Move, world.Interaction.Current);
