@@ -35,18 +35,25 @@ public static partial class AirplaneControls
     }
 
     private static CtrlPadXY PitchRollPad(RectTransform parent)
+        => Joystick(parent, "ctrlPitchRoll", new Vector2(1f, 0f), new Vector2(-40f, 40f), "俯仰\n横滚", 15f, cross: true);
+
+    /// <summary>A round pad with a knob that follows the finger: the pitch and roll pad, the pilot's walking pad.</summary>
+    private static CtrlPadXY Joystick(RectTransform parent, string name, Vector2 anchor, Vector2 offset, string label, float labelSize, bool cross)
     {
-        var area = Box(parent, "ctrlPitchRoll", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(PadSize, PadSize));
+        var area = Box(parent, name, anchor, offset, new Vector2(PadSize, PadSize));
         Picture(area, ControlSprites.Disc, Panel, catchesPointer: true);
         var ring = Box(area, "Ring", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PadSize, PadSize));
         Picture(ring, ControlSprites.Ring, Light.WithAlpha(0.5f));
-        var cross = Box(area, "Cross", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PadSize * 0.8f, 2f));
-        Picture(cross, null, Light.WithAlpha(0.25f));
-        var crossV = Box(area, "CrossV", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(2f, PadSize * 0.8f));
-        Picture(crossV, null, Light.WithAlpha(0.25f));
+        if (cross)
+        {
+            var across = Box(area, "Cross", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PadSize * 0.8f, 2f));
+            Picture(across, null, Light.WithAlpha(0.25f));
+            var up = Box(area, "CrossV", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(2f, PadSize * 0.8f));
+            Picture(up, null, Light.WithAlpha(0.25f));
+        }
         var knob = Box(area, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(86f, 86f));
         Picture(knob, ControlSprites.Disc, Accent);
-        Label(knob, "俯仰\n横滚", 15f);
+        Label(knob, label, labelSize);
 
         var pad = area.GameObject.AddComponent<CtrlPadXY>();
         pad.SliderArea = area;

@@ -20,20 +20,7 @@ public static partial class AirplaneControls
     }
 
     private static CtrlPadXY WalkPad(RectTransform parent)
-    {
-        var area = Box(parent, "ctrlJoystickChar", Vector2.Zero, new Vector2(40f, 40f), new Vector2(PadSize, PadSize));
-        Picture(area, ControlSprites.Disc, Panel, catchesPointer: true);
-        var ring = Box(area, "Ring", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PadSize, PadSize));
-        Picture(ring, ControlSprites.Ring, Light.WithAlpha(0.5f));
-        var knob = Box(area, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(86f, 86f));
-        Picture(knob, ControlSprites.Disc, Accent);
-        Label(knob, "行走", 17f);
-        var pad = area.GameObject.AddComponent<CtrlPadXY>();
-        pad.SliderArea = area;
-        pad.Pad = knob;
-        Hint(area.GameObject, "W A S D");
-        return pad;
-    }
+        => Joystick(parent, "ctrlJoystickChar", Vector2.Zero, new Vector2(40f, 40f), "行走", 17f, cross: false);
 
     /// <summary>A get-in or get-out button at the lower right, above the vehicles' own buttons.</summary>
     private static void AddBoardingButton(RectTransform parent, string name, bool getOut)
