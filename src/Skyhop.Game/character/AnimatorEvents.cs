@@ -7,6 +7,11 @@ public class AnimatorEvents : Behaviour, IAnimationEventReceiver
 {
     public Character? character;
 
+    protected override void Update()
+    {
+        if (character != null) character.interaction?.UpdateGlideRequests();
+    }
+
     public void OnAnimationEvent(AnimationEvent animationEvent)
     {
         var interaction = character != null ? character.interaction : null;

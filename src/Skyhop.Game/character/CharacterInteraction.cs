@@ -60,7 +60,11 @@ public partial class CharacterInteraction : Behaviour
         _ => ButtonNone,
     };
 
-    protected override void Update()
+    /// <summary>
+    /// Starts a requested glide into or out of a car seat. The model asks each frame, because the body (and
+    /// this component with it) may be hidden while the pilot is placed straight into a car.
+    /// </summary>
+    public void UpdateGlideRequests()
     {
         if (startLerpCharacterLocationTrigger)
         {

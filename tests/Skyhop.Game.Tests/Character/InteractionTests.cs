@@ -135,6 +135,18 @@ public class InteractionTests : GameFixture
     }
 
     [Fact]
+    public void A_map_that_starts_with_the_hidden_pilot_in_a_car_slides_it_into_the_seat()
+    {
+        var car = ParkCar(new Vector3(0f, 0f, 20f));
+        rig.Controls.Manager.ChangeControl(Config.PlayerControlEnum.None, true, null, null);
+        Assert.False(rig.Pilot.GameObject.ActiveSelf);
+        rig.Pilot.ForceCharacterPos(car);
+        Assert.True(Host.RunUntil(() => Config.PlayerControl == Config.PlayerControlEnum.Car, 150));
+        var seat = car.interactionStartCollider!.Transform;
+        Assert.True(Vector3.Distance(rig.Model.Model.Transform.Position, seat.Position + seat.Up * car.SteerAltitude) < 0.01f);
+    }
+
+    [Fact]
     public void The_helicopter_seats_the_pilot_tells_its_physics_and_lets_the_pilot_out_beside_it()
     {
         var model = HelicopterBuilder.Build(HelicopterRecord.Default);
