@@ -20,6 +20,15 @@ public class AnimatorMovement : Behaviour, IAnimatorMoveReceiver
         if (animator != null) animator.ApplyRootMotion = true;
     }
 
+    // Copying the body each frame puts the model at the body's last physics pose; drawn through the body's
+    // in-between motion, it moves as smoothly as the body on a screen faster than the physics.
+    protected override void Start()
+    {
+        if (physicsTransform != null) RenderWorld.Current.Interpolation.Follow(Transform, physicsTransform);
+    }
+
+    protected override void OnDestroy() => RenderWorld.Current.Interpolation.Follow(Transform, null);
+
     /// <summary>Called by the character once per frame.</summary>
     public void SetPositionRotation()
     {
