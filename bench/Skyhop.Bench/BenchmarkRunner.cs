@@ -12,6 +12,8 @@ internal static class BenchmarkRunner
         ["helicopter"] = HelicopterBenchmark.Run,
         ["models"] = ModelsBenchmark.Run,
         ["physics-step"] = PhysicsStepBenchmark.Run,
+        ["pilot"] = PilotBenchmark.Headless,
+        ["pilot-window"] = PilotBenchmark.Window,
         ["render"] = RenderBenchmark.Run,
         ["world-build"] = WorldBenchmark.Build,
         ["views"] = ViewsBenchmark.Run,

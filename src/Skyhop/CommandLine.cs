@@ -23,9 +23,13 @@ internal sealed record Options
     public Content.CameraPose? CameraAt { get; init; }
     public Game.Config.AircraftEnum? StartAircraft { get; init; }
     public bool StartHelicopter { get; init; }
+    public bool StartCharacter { get; init; }
+
+    /// <summary>The start options given: the airplane, the helicopter, on foot.</summary>
+    public int StartsChosen => (StartAircraft != null ? 1 : 0) + (StartHelicopter ? 1 : 0) + (StartCharacter ? 1 : 0);
 
     /// <summary>Whether an option chose what the player starts in.</summary>
-    public bool ChoosesStart => StartAircraft != null || StartHelicopter;
+    public bool ChoosesStart => StartsChosen > 0;
 }
 
 /// <summary>Reads the command line; a fault is reported as one line naming the option.</summary>
@@ -42,6 +46,7 @@ internal static class CommandLine
                                Showcase, RenderTargets (default: the world in a Cesna on the City runway)
           --start-aircraft ID  start in the world at the City runway in the airplane ID (Cesna, B600, ... F14)
           --start-helicopter   start in the world in the helicopter on the City apron, engine cold
+          --start-character    start in the world on foot on the City apron, an airplane and a car nearby
           --size WxH           open the window at W x H pixels, also for --screenshot (default: 1280x720;
                                --window WxH is the same)
           --input-script FILE  play the inputs of FILE, headless or in the window (see docs/input-scripts.md)
@@ -89,6 +94,9 @@ internal static class CommandLine
                     break;
                 case "--start-helicopter":
                     options = options with { StartHelicopter = true };
+                    break;
+                case "--start-character":
+                    options = options with { StartCharacter = true };
                     break;
                 case "--scene":
                     options = options with { Scene = Value(args, ref i) };
@@ -139,10 +147,13 @@ internal static class CommandLine
         if (!sceneGiven && !options.ChoosesStart) options = options with { StartAircraft = DefaultAircraft };
         if (options.Headless && options.ScreenshotPath != null)
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
-        if (options.StartAircraft != null && options.Scene != Content.SceneNames.FreeFlight)
-            throw new CommandLineException("--start-aircraft starts in the world; it cannot be combined with another --scene");
-        if (options.StartHelicopter && (options.Scene != Content.SceneNames.FreeFlight || options.StartAircraft != null))
-            throw new CommandLineException("--start-helicopter starts in the world; it cannot be combined with another --scene or --start-aircraft");
+        if (options.ChoosesStart && options.Scene != Content.SceneNames.FreeFlight)
+        {
+            string start = options.StartAircraft != null ? "--start-aircraft" : options.StartHelicopter ? "--start-helicopter" : "--start-character";
+            throw new CommandLineException($"{start} starts in the world; it cannot be combined with another --scene");
+        }
+        if (options.StartsChosen > 1)
+            throw new CommandLineException("choose one start: --start-aircraft, --start-helicopter or --start-character");
         if (options.RecordPath != null && options.Headless)
             throw new CommandLineException("--record records a windowed run; it cannot be combined with --headless");
         return options;

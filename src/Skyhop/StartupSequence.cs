@@ -16,6 +16,7 @@ internal static class StartupSequence
         if (options.CameraAt is Content.CameraPose pose) Content.FreeFlightScene.CameraStart = pose;
         Content.FreeFlightStart.Aircraft = options.StartAircraft;
         Content.HelicopterStart.Enabled = options.StartHelicopter;
+        Content.CharacterStart.Enabled = options.StartCharacter;
     }
 
     /// <summary>Applies the loaded settings that belong to the engine, once the host has created its runtime.</summary>

@@ -27,6 +27,11 @@ public static class FreeFlightScene
             FreeFlightStart.Build(WorldLayout.Default, aircraft);
             return;
         }
+        if (CharacterStart.Enabled)
+        {
+            CharacterStart.Build(WorldLayout.Default);
+            return;
+        }
 
         var go = new GameObject("Developer Camera") { Tag = Camera.MainCameraTag };
         var camera = go.AddComponent<Camera>();

@@ -82,7 +82,7 @@ public static class FreeFlightStart
         go.AddComponent<CameraMove>();
     }
 
-    private static ControlManager BuildControls()
+    internal static ControlManager BuildControls()
     {
         // The throttle keys move the on-screen lever; the axis keeps the controller's triggers only.
         var thrust = AxisSettings.Defaults.First(a => a.Name == "Thrust");

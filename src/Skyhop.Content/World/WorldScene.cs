@@ -14,7 +14,6 @@ public static class WorldScene
 {
     public const int WaterLayer = 4;
     public const int GroundLayer = 9;
-    public const int ObstacleLayer = 11;
 
     /// <summary>The containers other components look for by name.</summary>
     public const string WaterContainerName = "Water";
@@ -192,8 +191,9 @@ public static class WorldScene
             building.Transform.Rotation = rotation;
             building.Transform.LocalScale = scale;
             Draw(building, StructureModels.For(s.Kind, s.Colour), models);
-            // Walked-on structures are ground; the rest are obstacles.
-            var solid = Child(building, "Collider", WorldLayout.IsWalkable(s) || s.Kind == StructureKind.Carrier ? GroundLayer : ObstacleLayer);
+            // Walked-on structures are ground; the rest are obstacles on the building's own layer, which the game
+            // camera's probe sees, so that the view behind the pilot or a car stops at the wall.
+            var solid = Child(building, "Collider", WorldLayout.IsWalkable(s) || s.Kind == StructureKind.Carrier ? GroundLayer : building.Layer);
             var box = solid.AddComponent<BoxCollider>();
             box.Center = new Vector3(0f, 0.5f, 0f);
             box.Size = Vector3.One;
