@@ -15,6 +15,7 @@ public static class GameContent
         SceneRegistry.Register(SceneNames.FreeFlight, FreeFlightScene.Build);
         ShowcaseSounds.Register();
         AirplaneSounds.Register();
+        CarSounds.Register();
         SceneRegistry.Register(SceneNames.Showcase, ShowcaseScene.Build);
         HangarScene.Register();
         CharacterResources.Register();

@@ -20,6 +20,7 @@ internal sealed record Options
     public int? Seed { get; init; }
     public Content.CameraPose? CameraAt { get; init; }
     public Game.Config.AircraftEnum? StartAircraft { get; init; }
+    public Game.Config.CarEnum? StartCar { get; init; }
 }
 
 /// <summary>Reads the command line; a fault is reported as one line naming the option.</summary>
@@ -34,6 +35,7 @@ internal static class CommandLine
           --screenshot FILE    write the last frame (of --frames N, default 30) to FILE as a PNG, then exit
           --scene NAME         start in the scene NAME (default: Menu)
           --start-aircraft ID  with --scene FreeFlight: start at the City runway in the airplane ID (Cesna, B600, ...)
+          --start-car ID       with --scene FreeFlight: start on a big-city road in the car ID (Zubra, Sky, A8, ...)
           --size WxH           open the window at W x H pixels, also for --screenshot (default: 1280x720;
                                --window WxH is the same)
           --input-script FILE  with --headless: play the inputs of FILE (see docs/input-scripts.md)
@@ -78,6 +80,14 @@ internal static class CommandLine
                         if (!Enum.TryParse(text, ignoreCase: false, out Game.Config.AircraftEnum id) || !Enum.IsDefined(id) || int.TryParse(text, out _))
                             throw new CommandLineException($"--start-aircraft takes an airplane name ({string.Join(", ", Enum.GetNames<Game.Config.AircraftEnum>())}), not \"{text}\"");
                         options = options with { StartAircraft = id };
+                        break;
+                    }
+                case "--start-car":
+                    {
+                        string text = Value(args, ref i);
+                        if (!Enum.TryParse(text, ignoreCase: false, out Game.Config.CarEnum id) || !Enum.IsDefined(id) || int.TryParse(text, out _))
+                            throw new CommandLineException($"--start-car takes a car name ({string.Join(", ", Enum.GetNames<Game.Config.CarEnum>())}), not \"{text}\"");
+                        options = options with { StartCar = id };
                         break;
                     }
                 case "--scene":
@@ -128,6 +138,8 @@ internal static class CommandLine
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
         if (options.StartAircraft != null && options.Scene != "FreeFlight")
             throw new CommandLineException("--start-aircraft needs --scene FreeFlight");
+        if (options.StartCar != null && (options.Scene != "FreeFlight" || options.StartAircraft != null))
+            throw new CommandLineException("--start-car needs --scene FreeFlight and no --start-aircraft");
         if (options.InputScriptPath != null && !options.Headless)
             throw new CommandLineException("--input-script plays in the headless host; add --headless");
         if (options.RecordPath != null && options.Headless)

@@ -22,6 +22,11 @@ public static class FreeFlightScene
             FreeFlightStart.Build(WorldLayout.Default, aircraft);
             return;
         }
+        if (FreeFlightStart.Car is { } car)
+        {
+            FreeFlightStart.BuildCar(WorldLayout.Default, world, car);
+            return;
+        }
 
         var go = new GameObject("Developer Camera") { Tag = Camera.MainCameraTag };
         var camera = go.AddComponent<Camera>();

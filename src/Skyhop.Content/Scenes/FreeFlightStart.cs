@@ -9,7 +9,7 @@ namespace Skyhop.Content;
 /// runway under the player's control, with the game camera and the on-screen controls. It stands in for the
 /// pilot's walk to the airplane until the map director places the pilot.
 /// </summary>
-public static class FreeFlightStart
+public static partial class FreeFlightStart
 {
     /// <summary>The airplane to start in; null starts with the developer's free-fly camera.</summary>
     public static Config.AircraftEnum? Aircraft { get; set; }
@@ -82,6 +82,7 @@ public static class FreeFlightStart
         go.AddComponent<PlayerMove>();
         go.AddComponent<InputGyro>();
         AirplaneControls.Build(manager, router);
+        CarControls.Build(manager, router);
         go.SetActive(true);
         return manager;
     }

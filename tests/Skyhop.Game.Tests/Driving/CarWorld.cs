@@ -1,0 +1,38 @@
+using System.Numerics;
+using Skyhop.Content;
+using Skyhop.Engine;
+
+namespace Skyhop.Game.Tests.Driving;
+
+/// <summary>
+/// The real world with a car on the big-city start road under the player's control, as the developer start
+/// builds it: the game camera, the on-screen controls and the input router, so that keys drive the car.
+/// </summary>
+internal sealed class CarWorld
+{
+    public CarPhysics Car { get; }
+    public WorldScene.Built World { get; }
+    public CarController Kit => Car.carController!;
+
+    public CarWorld(Config.CarEnum id)
+    {
+        GameContent.Register();
+        World = WorldScene.Build(WorldLayout.Default);
+        Car = FreeFlightStart.BuildCar(WorldLayout.Default, World, id);
+    }
+
+    public Vector3 Position => Car.Transform.Position;
+
+    public float Kmh => Car.thisRigidbody!.Velocity.Length() * 3.6f;
+
+    /// <summary>A solid wall across the road, <paramref name="ahead"/> metres in front of the car.</summary>
+    public GameObject WallAhead(float ahead)
+    {
+        var wall = new GameObject("Test wall") { Layer = WorldScene.ObstacleLayer };
+        var forward = Car.Transform.Forward;
+        wall.Transform.Position = Position + forward * ahead + Vector3.UnitY * 2f;
+        wall.Transform.Rotation = Car.Transform.Rotation;
+        wall.AddComponent<BoxCollider>().Size = new Vector3(30f, 6f, 1f);
+        return wall;
+    }
+}
