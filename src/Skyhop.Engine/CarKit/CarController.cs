@@ -233,12 +233,29 @@ public sealed partial class CarController : Behaviour
     private void ApplyBrakes(float brake, float throttle)
     {
         float rolling = throttle > 0f ? 0f : EngineBrakeTorque;
-        float front = BrakeTorque * 1.2f * brake + rolling;
-        float rear = BrakeTorque * 0.8f * brake + rolling + HandBrakeTorque * Maths.Clamp01(HandBrakeInput);
-        if (FrontLeft != null) FrontLeft.BrakeTorque = front;
-        if (FrontRight != null) FrontRight.BrakeTorque = front;
-        if (RearLeft != null) RearLeft.BrakeTorque = rear;
-        if (RearRight != null) RearRight.BrakeTorque = rear;
+        float front = BrakeTorque * 1.2f * brake;
+        float rear = BrakeTorque * 0.8f * brake;
+        float hand = HandBrakeTorque * Maths.Clamp01(HandBrakeInput);
+        SetBrake(FrontLeft, front, rolling);
+        SetBrake(FrontRight, front, rolling);
+        SetBrake(RearLeft, rear, rolling + hand);
+        SetBrake(RearRight, rear, rolling + hand);
+    }
+
+    /// <summary>
+    /// The anti-lock brakes: a rolling wheel is braked no harder than its tyre can grip, so the car stops on
+    /// rolling tyres instead of sliding; the hand brake and the drive train's drag come on top.
+    /// </summary>
+    private void SetBrake(WheelCollider? wheel, float service, float extra)
+    {
+        if (wheel == null) return;
+        if (service > 0f && MathF.Abs(ForwardSpeed) > StopSpeed && wheel.GetGroundHit(out var hit))
+        {
+            float grip = hit.Force * wheel.ForwardFriction.ExtremumValue * wheel.ForwardFriction.Stiffness * wheel.Radius;
+            if (MathF.Abs(hit.ForwardSlip) > TractionSlip) grip *= 0.5f;
+            service = MathF.Min(service, grip);
+        }
+        wheel.BrakeTorque = service + extra;
     }
 
     private void ApplySteering()

@@ -78,8 +78,8 @@ public partial class CarPhysics
             carController.GasInput = force;
             carController.BrakeInput = force > 0f ? 0f : MathF.Min(-force, 1f);
         }
-        // A lost play leaves the drag to whatever stopped the car.
-        if (thisRigidbody != null && Config.Step != PlayStep.Lost)
+        // A lost play, or a car sinking before the loss is shown, leaves the drag to whatever stopped the car.
+        if (thisRigidbody != null && Config.Step != PlayStep.Lost && !IsCrashed)
             thisRigidbody.Drag = Maths.Approximately(force, 0f) ? CoastDrag : DriveDrag;
     }
 

@@ -23,7 +23,28 @@ internal sealed class CarWorld
 
     public Vector3 Position => Car.Transform.Position;
 
+    private static readonly Key[] DrivingKeys = [Key.W, Key.A, Key.S, Key.D, Key.Space, Key.LeftShift, Key.E];
+
+    /// <summary>Holds exactly these of the driving keys this frame and lets go of the others.</summary>
+    public static void Keys(InputState input, params Key[] held)
+    {
+        foreach (var key in DrivingKeys) input.SetKey(key, held.Contains(key));
+    }
+
     public float Kmh => Car.thisRigidbody!.Velocity.Length() * 3.6f;
+
+    /// <summary>Puts the car at a ground point with a heading, at rest, with the ground colliders there switched on.</summary>
+    public void MoveTo(Vector2 point, float heading)
+    {
+        var ground = Compass.OnGround(point, World.Grid.SurfaceHeight(point.X, point.Y));
+        World.Colliders.Focus = ground;
+        World.Colliders.Refresh();
+        var body = Car.thisRigidbody!;
+        body.Position = ground + Vector3.UnitY * Car.SpawnYOffset;
+        body.Rotation = Maths.FromEuler(0f, heading, 0f);
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+    }
 
     /// <summary>A solid wall across the road, <paramref name="ahead"/> metres in front of the car.</summary>
     public GameObject WallAhead(float ahead)
