@@ -44,11 +44,12 @@ public partial class CarPhysics
         if (Speed * 3.6f < BreakSpeedShare * carController.DefaultSpeedLimit) return;
         WaitUntilNextDestruct = TimeBwt2Destruct;
         if (collision.ContactCount == 0) return;
-        var d = collision.GetContact(0).Point - Transform.Position;
-        var forward = Transform.Forward;
-        bool right = d.X * forward.Z - d.Z * forward.X >= 0f;
+        bool right = HitsRightSide(collision.GetContact(0).Point - Transform.Position, Transform.Forward);
         BreakOnePart(right ? destructRight : destructLeft);
     }
+
+    /// <summary>A hit in the direction <paramref name="d"/> from the car is on its right side (straight ahead counts as right).</summary>
+    public static bool HitsRightSide(Vector3 d, Vector3 forward) => d.X * forward.Z - d.Z * forward.X >= 0f;
 
     /// <summary>The first intact part from a random place in the side's list may break off.</summary>
     private void BreakOnePart(DestructableCarPart[] side)

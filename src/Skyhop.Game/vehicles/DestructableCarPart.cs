@@ -59,10 +59,11 @@ public class DestructableCarPart : Behaviour
     public void Repare()
     {
         isDestroyed = false;
+        // At once, so that no physics step moves the part again once it is back in place.
+        if (GetComponent<Rigidbody>() is { } body) DestroyImmediate(body);
+        if (GetComponent<BoxCollider>() is { } box) DestroyImmediate(box);
         Transform.SetParent(parentInitial, false);
         Transform.LocalPosition = posInitial;
         Transform.LocalRotation = System.Numerics.Quaternion.Identity;
-        if (GetComponent<Rigidbody>() is { } body) Destroy(body);
-        if (GetComponent<BoxCollider>() is { } box) Destroy(box);
     }
 }
