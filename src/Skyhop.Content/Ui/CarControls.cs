@@ -166,6 +166,8 @@ public static class CarControls
         private CtrlButton? siren;
         private Text? speed;
         private int shownKmh = -1;
+        private CarPhysics? shownCar;
+        private bool emergency;
 
         public void Init(GameObject getOutButton, CtrlButton sirenButton, Text speedText)
         {
@@ -178,7 +180,11 @@ public static class CarControls
         {
             var car = Config.MyPlayer;
             getOut?.SetActive(car != null && car.GetOutOffered);
-            bool emergency = car != null && car.GetComponentInChildren<Gyrophare>(true) != null;
+            if (car != shownCar)
+            {
+                shownCar = car;
+                emergency = car != null && car.GetComponentInChildren<Gyrophare>(true) != null;
+            }
             if (siren != null && siren.GameObject.ActiveSelf != emergency) siren.GameObject.SetActive(emergency);
             int kmh = car == null ? 0 : (int)MathF.Round(MathF.Abs(car.Speed) * 3.6f);
             if (speed == null || kmh == shownKmh) return;

@@ -180,23 +180,9 @@ public sealed partial class CarController : Behaviour
 
     private float DrivenWheelRpm()
     {
-        float sum = 0f;
-        int count = 0;
-        foreach (var wheel in DrivenWheels())
-        {
-            sum += MathF.Abs(wheel.Rpm);
-            count++;
-        }
-        return count == 0 ? 0f : sum / count;
-    }
-
-    private IEnumerable<WheelCollider> DrivenWheels()
-    {
-        if (RearLeft != null) yield return RearLeft;
-        if (RearRight != null) yield return RearRight;
-        if (!FourWheelDrive) yield break;
-        if (FrontLeft != null) yield return FrontLeft;
-        if (FrontRight != null) yield return FrontRight;
+        float rear = (MathF.Abs(RearLeft?.Rpm ?? 0f) + MathF.Abs(RearRight?.Rpm ?? 0f)) / 2f;
+        if (!FourWheelDrive) return rear;
+        return (rear + (MathF.Abs(FrontLeft?.Rpm ?? 0f) + MathF.Abs(FrontRight?.Rpm ?? 0f)) / 2f) / 2f;
     }
 
     private void ApplyDrive(float torque)
