@@ -83,36 +83,32 @@ public static class CarControls
 
     private static CtrlPadCarX SteeringZone(RectTransform turn)
     {
-        AirplaneControls.Picture(turn, ControlSprites.Rounded, AirplaneControls.Panel, catchesPointer: true);
-        var zero = AirplaneControls.Box(turn, "ZeroArea", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(3f, 130f));
-        AirplaneControls.Picture(zero, null, AirplaneControls.Light.WithAlpha(0.5f));
-        var left = AirplaneControls.Box(turn, "Left", new Vector2(0.25f, 0.5f), Vector2.Zero, new Vector2(150f, 60f));
-        left.Pivot = new Vector2(0.5f, 0.5f);
-        AirplaneControls.Label(left, "◀ 左", 24f);
-        var right = AirplaneControls.Box(turn, "Right", new Vector2(0.75f, 0.5f), Vector2.Zero, new Vector2(150f, 60f));
-        right.Pivot = new Vector2(0.5f, 0.5f);
-        AirplaneControls.Label(right, "右 ▶", 24f);
         var pad = turn.GameObject.AddComponent<CtrlPadCarX>();
-        pad.ZeroArea = zero;
-        AirplaneControls.Hint(turn.GameObject, "A D / ← →");
+        pad.ZeroArea = Zone(turn, new Vector2(3f, 130f), (new Vector2(0.25f, 0.5f), "◀ 左"), (new Vector2(0.75f, 0.5f), "右 ▶"), 24f, "A D / ← →");
         return pad;
     }
 
     private static CtrlPadCarY GasZone(RectTransform gaz)
     {
-        AirplaneControls.Picture(gaz, ControlSprites.Rounded, AirplaneControls.Panel, catchesPointer: true);
-        var zero = AirplaneControls.Box(gaz, "ZeroArea", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130f, 3f));
-        AirplaneControls.Picture(zero, null, AirplaneControls.Light.WithAlpha(0.5f));
-        var up = AirplaneControls.Box(gaz, "Gas", new Vector2(0.5f, 0.75f), Vector2.Zero, new Vector2(140f, 60f));
-        up.Pivot = new Vector2(0.5f, 0.5f);
-        AirplaneControls.Label(up, "▲ 油门", 22f);
-        var down = AirplaneControls.Box(gaz, "Reverse", new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(140f, 60f));
-        down.Pivot = new Vector2(0.5f, 0.5f);
-        AirplaneControls.Label(down, "▼ 刹车", 22f);
         var pad = gaz.GameObject.AddComponent<CtrlPadCarY>();
-        pad.ZeroArea = zero;
-        AirplaneControls.Hint(gaz.GameObject, "W S / ↑ ↓");
+        pad.ZeroArea = Zone(gaz, new Vector2(130f, 3f), (new Vector2(0.5f, 0.75f), "▲ 油门"), (new Vector2(0.5f, 0.25f), "▼ 刹车"), 22f, "W S / ↑ ↓");
         return pad;
+    }
+
+    /// <summary>A touch zone split in two halves by its zero marker, each half labelled; returns the marker.</summary>
+    private static RectTransform Zone(RectTransform zone, Vector2 markerSize, (Vector2 At, string Text) first, (Vector2 At, string Text) second, float textSize, string hint)
+    {
+        AirplaneControls.Picture(zone, ControlSprites.Rounded, AirplaneControls.Panel, catchesPointer: true);
+        var zero = AirplaneControls.Box(zone, "ZeroArea", new Vector2(0.5f, 0.5f), Vector2.Zero, markerSize);
+        AirplaneControls.Picture(zero, null, AirplaneControls.Light.WithAlpha(0.5f));
+        foreach (var (at, text) in new[] { first, second })
+        {
+            var half = AirplaneControls.Box(zone, text, at, Vector2.Zero, new Vector2(150f, 60f));
+            half.Pivot = new Vector2(0.5f, 0.5f);
+            AirplaneControls.Label(half, text, textSize);
+        }
+        AirplaneControls.Hint(zone.GameObject, hint);
+        return zero;
     }
 
     private static CtrlButtonPush Push(RectTransform rect, string label, Key key, Key alternate, string hint)

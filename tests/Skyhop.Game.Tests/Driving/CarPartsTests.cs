@@ -56,6 +56,18 @@ public class CarPartsTests : GameFixture
     }
 
     [Fact]
+    public void AParkedCarIsSwitchedOffOneAndAHalfSecondsAfterItsCreation()
+    {
+        var car = FlatGround.ParkedCar();
+        Host.Run(74);
+        Assert.True(car.Enabled);
+        Host.Run(2);
+        Assert.False(car.Enabled || car.carController!.Enabled || car.flipHelper!.Enabled);
+        Assert.True(car.thisRigidbody!.IsKinematic);
+        Assert.False(car.carController.EngineRunning);
+    }
+
+    [Fact]
     public void TheDriversDoorIsGoneOnceItsHingeHoldsNothing()
     {
         var car = FlatGround.ParkedCar();

@@ -35,6 +35,12 @@ public class CarRoadTests : GameFixture
         Assert.True(worstOffRoad < road.Width / 2f, $"left the road by {worstOffRoad} m");
         float cruise = world.Kmh;
         Assert.InRange(cruise, 60f, 121f);
+        // The game camera chases the car from behind and above.
+        var camera = Config.MyCamera!;
+        Assert.Same(world.Car.GameObject, camera.target);
+        var offset = camera.Transform.Position - world.Position;
+        Assert.InRange(offset.Length(), 3f, 10f);
+        Assert.True(Vector3.Dot(offset, world.Car.Transform.Forward) < -2f && offset.Y > 0.5f, $"camera at {offset} from the car");
 
         var braking = world.Position;
         Assert.True(Host.RunUntil(() =>
