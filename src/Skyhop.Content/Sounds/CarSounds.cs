@@ -128,9 +128,11 @@ public static class CarSounds
             // Up and down once a period; a whole number of periods, so the loop meets itself.
             float sweep = 0.5f - 0.5f * MathF.Cos(2f * MathF.PI * t / period);
             phase += (low + (high - low) * sweep) / SoundSynth.SampleRate;
-            float p = (float)(phase - Math.Floor(phase));
-            samples[i] = 0.7f * MathF.Sin(2f * MathF.PI * p) + 0.3f * (p < 0.5f ? 1f : -1f);
+            // A horn-like tone from its first odd harmonics; whole periods of a sweep averaging a whole
+            // number of cycles a second end on the phase they started with, so the loop has no seam.
+            float p = 2f * MathF.PI * (float)(phase - Math.Floor(phase));
+            samples[i] = 0.75f * MathF.Sin(p) + 0.2f * MathF.Sin(3f * p) + 0.05f * MathF.Sin(5f * p);
         }
-        return SoundSynth.Clip(name, SoundSynth.Normalise(SoundSynth.LowPass(samples, 4000f), 0.7f));
+        return SoundSynth.Clip(name, SoundSynth.Normalise(samples, 0.7f));
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class CarController
         }
         if (BoostSound != null)
         {
-            bool roar = FlameBurning;
+            bool roar = Boosting;
             if (roar && !BoostSound.IsPlaying)
             {
                 BoostSound.Loop = true;

@@ -48,7 +48,7 @@ public sealed partial class CarController : Behaviour
     public float SpeedLimit = 140f;
     /// <summary>Seconds the starter cranks before the engine runs.</summary>
     public float EngineStartTime = 0.6f;
-    /// <summary>The exhaust flames: an object scaled up from nothing while they burn.</summary>
+    /// <summary>The exhaust flames: an object scaled up from nothing while they burn (with the boost, or steadily when switched on).</summary>
     public Transform? ExhaustFlame;
 
     // Inputs.
@@ -83,8 +83,11 @@ public sealed partial class CarController : Behaviour
     /// <summary>|velocity| in km/h.</summary>
     public float SpeedKmh => body == null ? 0f : body.Velocity.Length() * 3.6f;
 
-    /// <summary>The flames burn now (switched on, engine running, boost and gas on).</summary>
-    public bool FlameBurning => exhaustFlameOn && EngineRunning && BoostInput > 1f && GasInput > 0f;
+    /// <summary>The flames burn now: on the gas with the engine running, while the boost is used or the steady flame is switched on.</summary>
+    public bool FlameBurning => EngineRunning && GasInput > 0f && (BoostInput > 1f || exhaustFlameOn);
+
+    /// <summary>The boost drives the car now: engine running, on the gas, boost input above normal.</summary>
+    public bool Boosting => EngineRunning && GasInput > 0f && BoostInput > 1f;
 
     protected internal override void Awake()
     {
@@ -111,7 +114,7 @@ public sealed partial class CarController : Behaviour
         BoostSound?.Stop();
     }
 
-    /// <summary>Allows or forbids the exhaust flames.</summary>
+    /// <summary>Switches the steady exhaust flame (on the gas even without the boost) on or off.</summary>
     public void SetExhaustFlame(bool on)
     {
         exhaustFlameOn = on;

@@ -60,7 +60,12 @@ public class CarControlTests : GameFixture
         Assert.Equal(CarPhysics.BoostedInput, Kit.BoostInput);
         Assert.Equal(1f, Kit.GasInput);
         Assert.Equal(car.maximumBrideSpeed * CarPhysics.COEF_BOOST_SPEED, car.goalMaxSpeed, 3);
+        // With the engine running the boost burns in the exhausts and roars.
+        Host.Run(40, (_, input) => CarWorld.Keys(input, Key.W));
+        Assert.True(Kit.FlameBurning && Kit.ExhaustFlame!.GameObject.ActiveSelf && Kit.BoostSound!.IsPlaying);
         rig.Router.OnClickBrake(false);
+        Host.Run(10, (_, input) => CarWorld.Keys(input, Key.W));
+        Assert.False(Kit.FlameBurning || Kit.ExhaustFlame.GameObject.ActiveSelf || Kit.BoostSound.IsPlaying);
         Assert.Equal(CarPhysics.NormalBoostInput, Kit.BoostInput);
         Assert.Equal(car.maximumBrideSpeed, car.goalMaxSpeed);
 
@@ -78,8 +83,10 @@ public class CarControlTests : GameFixture
         Assert.True(Kit.EngineStarting);
         Assert.Equal(0f, Kit.HandBrakeInput);
         Assert.False(car.thisRigidbody!.IsKinematic);
+        Assert.True(Kit.StarterSound!.IsPlaying);
         Host.Run(40);
         Assert.True(Kit.EngineRunning);
+        Assert.True(Kit.EngineSound!.IsPlaying && !Kit.StarterSound.IsPlaying);
 
         rig.Manager.ChangeControl(Config.PlayerControlEnum.None, true, null, null);
         Assert.False(Kit.EngineRunning);
