@@ -69,7 +69,7 @@ public static class CarControls
         AirplaneControls.Picture(speed, ControlSprites.Rounded, AirplaneControls.Panel);
         var speedText = AirplaneControls.Label(speed, "0 km/h", 26f);
 
-        car.GameObject.AddComponent<CarControlsLook>().Init(getOut.GameObject, siren, speedText);
+        car.GameObject.AddComponent<CarControlsLook>().Init(getOut.GameObject, siren, speedText, handBrake.GameObject.GetComponent<Image>()!);
     }
 
     private static readonly Vector2 RightTurn = new(-410f, 40f);
@@ -155,18 +155,23 @@ public static class CarControls
         else siren?.Stop();
     }
 
-    /// <summary>Shows the get-out button while the car offers it and the lights button on emergency cars; writes the speed.</summary>
+    /// <summary>
+    /// Shows the get-out button while the car offers it and the lights button on emergency cars, lights the hand
+    /// brake while it holds the car (the parking brake too), and writes the speed.
+    /// </summary>
     private sealed class CarControlsLook : Behaviour
     {
         private GameObject? getOut;
         private CtrlButton? siren;
         private Text? speed;
+        private Image? handBrake;
         private int shownKmh = -1;
         private CarPhysics? shownCar;
         private bool emergency;
 
-        public void Init(GameObject getOutButton, CtrlButton sirenButton, Text speedText)
+        public void Init(GameObject getOutButton, CtrlButton sirenButton, Text speedText, Image handBrakeImage)
         {
+            handBrake = handBrakeImage;
             getOut = getOutButton;
             siren = sirenButton;
             speed = speedText;
@@ -182,6 +187,7 @@ public static class CarControls
                 emergency = car != null && car.GetComponentInChildren<Gyrophare>(true) != null;
             }
             if (siren != null && siren.GameObject.ActiveSelf != emergency) siren.GameObject.SetActive(emergency);
+            if (handBrake != null) handBrake.Color = car?.carController is { HandBrakeInput: > 0f } ? AirplaneControls.Accent : AirplaneControls.Off;
             int kmh = car == null ? 0 : (int)MathF.Round(MathF.Abs(car.Speed) * 3.6f);
             if (speed == null || kmh == shownKmh) return;
             shownKmh = kmh;

@@ -49,16 +49,4 @@ public class CarSeaTests : GameFixture
         while (layout.Terrain.HeightAt(point) > WorldTerrain.SeaLevel - 0.5f) point -= new Vector2(0f, 5f);
         return point;
     }
-
-    /// <summary>A pilot that only notes how it was asked to fall as a ragdoll.</summary>
-    private sealed class RecordingPilot : Character, ICharacterInput
-    {
-        public List<float> Kills { get; } = [];
-        public float inputAxeY { get; set; }
-        public void InputPadX(float force) { }
-        public void InputKill(float force) => Kills.Add(force);
-        public void InputChangeControl(bool isActive) { }
-        public void ResetInput() { }
-        public Transform? RagdollHips => null;
-    }
 }
