@@ -66,6 +66,8 @@ public sealed partial class CarController : Behaviour
     public readonly AutomaticGearbox Gearbox = new();
 
     private Rigidbody? body;
+    /// <summary>The rear tyres' own sideways grip, which the hand brake lowers for a moment.</summary>
+    private WheelFrictionCurve rearSideways;
     private float starting;
     private bool exhaustFlameOn;
     private float flameSize;
@@ -92,6 +94,7 @@ public sealed partial class CarController : Behaviour
     protected internal override void Awake()
     {
         body = GetComponent<Rigidbody>();
+        rearSideways = RearLeft?.SidewaysFriction ?? WheelFrictionCurve.DefaultSideways;
         SpeedLimit = DefaultSpeedLimit;
         Gearbox.Reset();
         EngineRpm = 0f;
@@ -225,10 +228,24 @@ public sealed partial class CarController : Behaviour
         float front = BrakeTorque * 1.2f * brake;
         float rear = BrakeTorque * 0.8f * brake;
         float hand = HandBrakeTorque * Maths.Clamp01(HandBrakeInput);
+        // Pulled at speed, the hand brake lets the tail slide round.
+        float tail = HandBrakeInput > 0f && MathF.Abs(ForwardSpeed) > HandBrakeSlideSpeed ? HandBrakeSideGrip : 1f;
+        SetSideGrip(RearLeft, rearSideways, tail);
+        SetSideGrip(RearRight, rearSideways, tail);
         SetBrake(FrontLeft, front, rolling);
         SetBrake(FrontRight, front, rolling);
         SetBrake(RearLeft, rear, rolling + hand);
         SetBrake(RearRight, rear, rolling + hand);
+    }
+
+    /// <summary>Share of the rear tyres' sideways grip left while the hand brake is pulled above <see cref="HandBrakeSlideSpeed"/> m/s.</summary>
+    public const float HandBrakeSideGrip = 0.5f;
+    public const float HandBrakeSlideSpeed = 5f;
+
+    private static void SetSideGrip(WheelCollider? wheel, WheelFrictionCurve normal, float share)
+    {
+        if (wheel == null) return;
+        wheel.SidewaysFriction = normal with { Stiffness = normal.Stiffness * share };
     }
 
     /// <summary>

@@ -83,6 +83,8 @@ public class CarRoadTests : GameFixture
                 return car.WaitUntilNextDestruct > 0f;
             }, 100), $"no qualifying hit: {world.Position} from {start}, {car.Speed} m/s, wall {wall.Transform.Position}");
             hits++;
+            // Two breaks are at least the wait apart: the next hit counts only once it has run out.
+            Assert.InRange(car.WaitUntilNextDestruct, car.TimeBwt2Destruct - 0.05f, car.TimeBwt2Destruct);
             Hold(Host, 110);
         }
         var broken = Assert.Single(parts, p => p.isDestroyed);

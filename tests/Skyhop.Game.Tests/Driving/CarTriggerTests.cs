@@ -44,6 +44,29 @@ public class CarTriggerTests : GameFixture
     }
 
     [Fact]
+    public void PulledAtSpeedTheHandBrakeSwingsTheTailRound()
+    {
+        float Turn(bool handBrake)
+        {
+            var body = car.thisRigidbody!;
+            body.Position = new Vector3(0f, 0.6f, 0f);
+            body.Rotation = Quaternion.Identity;
+            body.AngularVelocity = Vector3.Zero;
+            body.Velocity = new Vector3(0f, 0f, 60f / 3.6f);
+            Host.Run(5, (_, input) => CarWorld.Keys(input, Key.W));
+            float before = car.Transform.EulerAngles.Y;
+            car.InputBreak(handBrake ? 1f : 0f);
+            Host.Run(40, (_, input) => CarWorld.Keys(input, Key.D));
+            car.InputBreak(0f);
+            return Maths.DeltaAngle(before, car.Transform.EulerAngles.Y);
+        }
+        float steered = Turn(handBrake: false);
+        float slid = Turn(handBrake: true);
+        Assert.True(slid > steered + 5f, $"steered {steered} degrees, with the hand brake {slid}");
+        Assert.True(car.Transform.Up.Y > 0.9f, "the car rolled over");
+    }
+
+    [Fact]
     public void AMovingPlatformCarriesTheCarUntilItLeavesTheLastOne()
     {
         var deck = new GameObject("Ferry deck");
