@@ -76,14 +76,4 @@ public sealed partial class CarController
         ImpactSound.Volume = Maths.Clamp01(speed / 20f);
         ImpactSound.Play();
     }
-
-    /// <summary>The kit at rest: inputs released, engine off, first gear.</summary>
-    public void ResetInputs()
-    {
-        GasInput = 0f;
-        BrakeInput = 0f;
-        SteerInput = 0f;
-        BoostInput = 1f;
-        Gearbox.Reset();
-    }
 }

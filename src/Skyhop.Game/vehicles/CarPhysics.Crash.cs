@@ -30,7 +30,7 @@ public partial class CarPhysics
             thisRigidbody.AddRelativeTorque(new Vector3(30000f, 20000f * Utils.nbRandomSens(), 20000f * Utils.nbRandomSens()), ForceMode.Impulse);
         }
         if (heliSplash != null)
-            Instantiate(heliSplash.GameObject, Transform.Position + Transform.Forward * SplashAhead, Quaternion.Identity).SetActive(true);
+            Show(Instantiate(heliSplash.GameObject, Transform.Position + Transform.Forward * SplashAhead, Quaternion.Identity));
         SetSpeedTrail(false);
         LossText = LossTextCar;
         var director = Config.MyAirplaneMaps;
@@ -62,7 +62,16 @@ public partial class CarPhysics
         }
         if (Utils.nbRandom(2 * part.OneChanceOn) != 0) return;
         part.BreakOff(Transform.Parent);
-        if (Config.Quality >= 0 && DestructEffect != null) Instantiate(DestructEffect, part.Transform).SetActive(true);
+        if (Config.Quality >= 0 && DestructEffect != null) Show(Instantiate(DestructEffect, part.Transform));
+    }
+
+    /// <summary>Seconds an effect made by the car lives once shown.</summary>
+    public const float EffectLife = 4f;
+
+    private static void Show(GameObject effect)
+    {
+        effect.SetActive(true);
+        Destroy(effect, EffectLife);
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -122,6 +122,17 @@ public class CarControlTests : GameFixture
     }
 
     [Fact]
+    public void ACustomLimitAboveTheKitsTopSpeedRaisesItToo()
+    {
+        car.SetCustomMaxspeed(150f);
+        Assert.Equal((150f, 150f, CarPhysics.KitTopSpeed), (car.goalMaxSpeed, car.maximumBrideSpeed, car.GetRealMaxspeed()));
+        car.SetCustomMaxspeed(260f);
+        Assert.Equal((260f, 260f, 260f), (car.goalMaxSpeed, car.maximumBrideSpeed, car.GetRealMaxspeed()));
+        car.SetDefaultMaxspeed();
+        Assert.Equal((Kit.DefaultSpeedLimit, CarPhysics.KitTopSpeed), (car.goalMaxSpeed, car.GetRealMaxspeed()));
+    }
+
+    [Fact]
     public void TheGetOutButtonIsOfferedAtWalkingPaceAndHiddenAtSpeed()
     {
         Frame();
