@@ -43,15 +43,7 @@ public static class CarSounds
     private static AudioClip Load(string name, Func<AudioClip> recipe) => Resources.Load<AudioClip>(name) ?? recipe();
 
     private static AudioSource Source(GameObject owner, string name, Func<AudioClip> recipe, bool loop)
-    {
-        var source = owner.AddComponent<AudioSource>();
-        source.Clip = Load(name, recipe);
-        source.Loop = loop;
-        source.SpatialBlend = 1f;
-        source.MinDistance = 8f;
-        source.MaxDistance = 400f;
-        return source;
-    }
+        => SpatialSound.Add(owner, name, recipe, loop, 8f, 400f);
 
     /// <summary>Six tenths of a second of the starter motor turning the engine over in quick chugs.</summary>
     public static AudioClip Starter()
