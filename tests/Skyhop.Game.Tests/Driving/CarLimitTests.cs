@@ -45,6 +45,9 @@ public class CarLimitTests : GameFixture
         float raised = limit + (limit * CarPhysics.COEF_BOOST_SPEED - limit) * (1f - MathF.Pow(1f - 0.5f * 0.02f, 200));
         Assert.Equal(raised, world.Kit.SpeedLimit, 1);
         Assert.False(car.IsCrashed);
+        // Well past the normal limit the speed trail streams behind.
+        Assert.Equal(car.Speed * 3.6f > limit * CarPhysics.COEF_BOOST_SPEED * 0.85f, car.isSpeedTrailActive);
+        Assert.Equal(car.isSpeedTrailActive, car.SpeedTrail!.Emission.Enabled);
         Assert.True(worst <= OneStepKmh, $"{id} went {worst} km/h past its limit");
         Assert.True(fastest > limit - 1f, $"{id} only reached {fastest} km/h");
     }
