@@ -6,6 +6,8 @@ internal static class BenchmarkRunner
     private static readonly Dictionary<string, Func<int>> benchmarks = new(StringComparer.Ordinal)
     {
         ["audio-mixer"] = AudioMixerBenchmark.Run,
+        ["car"] = CarBenchmark.Run,
+        ["car-window"] = CarWindowBenchmark.Run,
         ["draw-list"] = DrawListBenchmark.Run,
         ["flight"] = FlightBenchmark.Run,
         ["flight-window"] = FlightWindowBenchmark.Run,

@@ -16,6 +16,7 @@ public static class GameContent
         ShowcaseSounds.Register();
         AirplaneSounds.Register();
         HelicopterSounds.Register();
+        CarSounds.Register();
         SceneRegistry.Register(SceneNames.Showcase, ShowcaseScene.Build);
         HangarScene.Register();
         CharacterResources.Register();

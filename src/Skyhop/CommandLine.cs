@@ -24,9 +24,10 @@ internal sealed record Options
     public Game.Config.AircraftEnum? StartAircraft { get; init; }
     public bool StartHelicopter { get; init; }
     public bool StartCharacter { get; init; }
+    public Game.Config.CarEnum? StartCar { get; init; }
 
-    /// <summary>The start options given: the airplane, the helicopter, on foot.</summary>
-    public int StartsChosen => (StartAircraft != null ? 1 : 0) + (StartHelicopter ? 1 : 0) + (StartCharacter ? 1 : 0);
+    /// <summary>The start options given: the airplane, the helicopter, on foot, the car.</summary>
+    public int StartsChosen => (StartAircraft != null ? 1 : 0) + (StartHelicopter ? 1 : 0) + (StartCharacter ? 1 : 0) + (StartCar != null ? 1 : 0);
 
     /// <summary>Whether an option chose what the player starts in.</summary>
     public bool ChoosesStart => StartsChosen > 0;
@@ -47,6 +48,7 @@ internal static class CommandLine
           --start-aircraft ID  start in the world at the City runway in the airplane ID (Cesna, B600, ... F14)
           --start-helicopter   start in the world in the helicopter on the City apron, engine cold
           --start-character    start in the world on foot on the City apron, an airplane and a car nearby
+          --start-car ID       start in the world on a big-city road in the car ID (Zubra, Sky, A8, ... L12)
           --size WxH           open the window at W x H pixels, also for --screenshot (default: 1280x720;
                                --window WxH is the same)
           --input-script FILE  play the inputs of FILE, headless or in the window (see docs/input-scripts.md)
@@ -97,6 +99,9 @@ internal static class CommandLine
                     break;
                 case "--start-character":
                     options = options with { StartCharacter = true };
+                    break;
+                case "--start-car":
+                    options = options with { StartCar = Name<Game.Config.CarEnum>(arg, Value(args, ref i), "a car name") };
                     break;
                 case "--scene":
                     options = options with { Scene = Value(args, ref i) };
@@ -149,11 +154,12 @@ internal static class CommandLine
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
         if (options.ChoosesStart && options.Scene != Content.SceneNames.FreeFlight)
         {
-            string start = options.StartAircraft != null ? "--start-aircraft" : options.StartHelicopter ? "--start-helicopter" : "--start-character";
+            string start = options.StartAircraft != null ? "--start-aircraft" : options.StartHelicopter ? "--start-helicopter"
+                : options.StartCar != null ? "--start-car" : "--start-character";
             throw new CommandLineException($"{start} starts in the world; it cannot be combined with another --scene");
         }
         if (options.StartsChosen > 1)
-            throw new CommandLineException("choose one start: --start-aircraft, --start-helicopter or --start-character");
+            throw new CommandLineException("choose one start: --start-aircraft, --start-helicopter, --start-character or --start-car");
         if (options.RecordPath != null && options.Headless)
             throw new CommandLineException("--record records a windowed run; it cannot be combined with --headless");
         return options;

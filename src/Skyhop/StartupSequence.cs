@@ -17,6 +17,7 @@ internal static class StartupSequence
         Content.FreeFlightStart.Aircraft = options.StartAircraft;
         Content.HelicopterStart.Enabled = options.StartHelicopter;
         Content.CharacterStart.Enabled = options.StartCharacter;
+        Content.FreeFlightStart.Car = options.StartCar;
     }
 
     /// <summary>Applies the loaded settings that belong to the engine, once the host has created its runtime.</summary>

@@ -27,6 +27,11 @@ public static class FreeFlightScene
             FreeFlightStart.Build(WorldLayout.Default, aircraft);
             return;
         }
+        if (FreeFlightStart.Car is { } car)
+        {
+            FreeFlightStart.BuildCar(WorldLayout.Default, world, car);
+            return;
+        }
         if (CharacterStart.Enabled)
         {
             CharacterStart.Build(WorldLayout.Default);

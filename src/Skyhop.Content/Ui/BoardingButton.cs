@@ -12,9 +12,6 @@ public sealed class BoardingButton : Behaviour
 {
     /// <summary>Fastest airplane, in m/s, the pilot may leave (on the ground).</summary>
     public const float AirplaneGetOutSpeed = 4f;
-    /// <summary>Fastest car, in km/h, the pilot may leave.</summary>
-    public const float CarGetOutSpeed = 27f;
-
     public bool getOut;
     public Text? label;
 
@@ -63,7 +60,8 @@ public sealed class BoardingButton : Behaviour
         bool slow = Config.PlayerControl switch
         {
             Config.PlayerControlEnum.Airplane => Config.MyAircraft is { } a && a.Status == AircraftPhysics.StatusEnum.Ground && MathF.Abs(a.vitesseSpeed) <= AirplaneGetOutSpeed,
-            Config.PlayerControlEnum.Car => Config.MyPlayer is { } car && (car.GetComponent<Rigidbody>()?.Velocity.Length() ?? 0f) * 3.6f < CarGetOutSpeed,
+            // The car offers the way out itself, at walking pace.
+            Config.PlayerControlEnum.Car => Config.MyPlayer is { GetOutOffered: true },
             _ => false,
         };
         return slow ? CharacterInteraction.ButtonGetOut : CharacterInteraction.ButtonNone;
