@@ -17,6 +17,7 @@ public static class GameContent
         AirplaneSounds.Register();
         SceneRegistry.Register(SceneNames.Showcase, ShowcaseScene.Build);
         HangarScene.Register();
+        GarageScene.Register();
         CharacterResources.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
     }

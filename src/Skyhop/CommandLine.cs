@@ -22,6 +22,8 @@ internal sealed record Options
     public int? Seed { get; init; }
     public Content.CameraPose? CameraAt { get; init; }
     public Game.Config.AircraftEnum? StartAircraft { get; init; }
+    /// <summary>The airplane or car the Garage opens with, by identifier.</summary>
+    public int? GarageVehicle { get; init; }
 
     /// <summary>Whether an option chose what the player starts in.</summary>
     public bool ChoosesStart => StartAircraft != null;
@@ -38,8 +40,10 @@ internal static class CommandLine
           --headless           run without a window
           --screenshot FILE    write the last frame (of --frames N, else the script's, else 30) to FILE as a PNG, then exit
           --scene NAME         start in the scene NAME: FreeFlight (the world; alone, a free-fly tour), Menu, Hangar,
-                               Showcase, RenderTargets (default: the world in a Cesna on the City runway)
+                               Garage, Showcase, RenderTargets (default: the world in a Cesna on the City runway)
           --start-aircraft ID  start in the world at the City runway in the airplane ID (Cesna, B600, ... F14)
+          --vehicle ID         with --scene Garage: paint the airplane or car ID (Cesna, ... F14, Zubra, ... L12;
+                               default: the vehicle painted last)
           --size WxH           open the window at W x H pixels, also for --screenshot (default: 1280x720;
                                --window WxH is the same)
           --input-script FILE  play the inputs of FILE, headless or in the window (see docs/input-scripts.md)
@@ -84,6 +88,9 @@ internal static class CommandLine
                     }
                 case "--start-aircraft":
                     options = options with { StartAircraft = Name<Game.Config.AircraftEnum>(arg, Value(args, ref i), "an airplane name") };
+                    break;
+                case "--vehicle":
+                    options = options with { GarageVehicle = VehicleName(arg, Value(args, ref i)) };
                     break;
                 case "--scene":
                     options = options with { Scene = Value(args, ref i) };
@@ -136,6 +143,8 @@ internal static class CommandLine
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
         if (options.StartAircraft != null && options.Scene != Content.SceneNames.FreeFlight)
             throw new CommandLineException("--start-aircraft starts in the world; it cannot be combined with another --scene");
+        if (options.GarageVehicle != null && options.Scene != Content.SceneNames.Garage)
+            throw new CommandLineException("--vehicle chooses the vehicle of the Garage; it needs --scene Garage");
         if (options.RecordPath != null && options.Headless)
             throw new CommandLineException("--record records a windowed run; it cannot be combined with --headless");
         return options;
@@ -144,6 +153,14 @@ internal static class CommandLine
     /// <summary>One of the names of <typeparamref name="TEnum"/>, exactly as written there.</summary>
     private static TEnum Name<TEnum>(string option, string text, string what) where TEnum : struct, Enum
         => ExactName.TryParse<TEnum>(text, out var value) ? value : throw NotAName(option, text, what, Enum.GetNames<TEnum>());
+
+    /// <summary>An airplane or a car, by the exact name of its identifier.</summary>
+    private static int VehicleName(string option, string text)
+    {
+        if (ExactName.TryParse<Game.Config.AircraftEnum>(text, out var airplane)) return (int)airplane;
+        if (ExactName.TryParse<Game.Config.CarEnum>(text, out var car)) return (int)car;
+        throw NotAName(option, text, "an airplane or car name", Enum.GetNames<Game.Config.AircraftEnum>().Concat(Enum.GetNames<Game.Config.CarEnum>()));
+    }
 
     public static CommandLineException NotAName(string option, string text, string what, IEnumerable<string> names)
         => new($"{option} takes {what} ({string.Join(", ", names)}), not {ErrorText.Quote(text)}");

@@ -15,6 +15,7 @@ internal static class StartupSequence
         Content.GameContent.Register();
         if (options.CameraAt is Content.CameraPose pose) Content.FreeFlightScene.CameraStart = pose;
         Content.FreeFlightStart.Aircraft = options.StartAircraft;
+        Content.GarageScene.Vehicle = options.GarageVehicle;
     }
 
     /// <summary>Applies the loaded settings that belong to the engine, once the host has created its runtime.</summary>
