@@ -85,8 +85,8 @@ public static class GarageScene
         var orbit = new GameObject("Garage camera").AddComponent<GarageOrbit>();
         orbit.View = camera;
         orbit.Focus = vehicle.Model.Root.Transform.Position + (min + max) / 2f;
-        orbit.Distance = radius * 2.4f;
-        orbit.MinDistance = radius * 0.9f;
+        orbit.Distance = radius * 2.2f;
+        orbit.MinDistance = radius * 1.2f;
         orbit.MaxDistance = radius * 5f;
         return new PaintShop(painter, panel, vehicle, orbit);
     }

@@ -60,7 +60,7 @@ public static partial class PaintShopLayout
         Button(root, "保存", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(130f, 50f), Key.Enter, () => panel.Save());
         Button(root, "返回", new Vector2(0.5f, 1f), new Vector2(150f, -16f), new Vector2(130f, 50f), Key.Escape, panel.Back);
         DecalRow(panel, root);
-        var status = Label(Box(root, "Status", new Vector2(0.5f, 0f), new Vector2(0f, 118f), new Vector2(700f, 28f)), "", 18f);
+        var status = Label(Box(root, "Status", new Vector2(0.5f, 0f), new Vector2(0f, 118f), new Vector2(700f, 28f)), "", 18f, anchor: TextAnchor.MiddleCenter);
         panel.Status = status;
     }
 
