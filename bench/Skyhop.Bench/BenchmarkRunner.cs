@@ -8,6 +8,8 @@ internal static class BenchmarkRunner
         ["audio-mixer"] = AudioMixerBenchmark.Run,
         ["flight"] = FlightBenchmark.Run,
         ["flight-window"] = FlightWindowBenchmark.Run,
+        ["garage-bake"] = GarageBenchmark.Bake,
+        ["garage-window"] = GarageBenchmark.Window,
         ["models"] = ModelsBenchmark.Run,
         ["physics-step"] = PhysicsStepBenchmark.Run,
         ["render"] = RenderBenchmark.Run,

@@ -3,7 +3,10 @@ using Skyhop.Engine;
 
 namespace Skyhop.Content;
 
-/// <summary>The Garage's room: a dark studio with a key light, two soft fill lights and a turntable.</summary>
+/// <summary>
+/// The Garage's room: a dark studio with a key light, a bright sky-and-floor ambient in place of fill lights
+/// (local lights over the whole floor cost a software renderer a third of its frame), and a turntable.
+/// </summary>
 public static class GarageStudio
 {
     public const float TurntableHeight = 0.25f;
@@ -32,15 +35,13 @@ public static class GarageStudio
         RenderSettings.FogDensity = 0.005f;
         RenderSettings.AmbientSkyColor = new Color(0.75f, 0.78f, 0.85f);
         RenderSettings.AmbientGroundColor = new Color(0.3f, 0.3f, 0.32f);
-        RenderSettings.AmbientIntensity = 0.55f;
+        RenderSettings.AmbientIntensity = 0.7f;
         var key = new GameObject("Key light").AddComponent<Light>();
         key.Type = LightType.Directional;
         key.Color = new Color(1f, 0.97f, 0.92f);
         key.Intensity = 1.05f;
         key.Transform.EulerAngles = new Vector3(50f, 140f, 0f);
         RenderSettings.Sun = key;
-        Fill("Fill light left", new Vector3(-14f, 9f, 10f), new Color(0.75f, 0.85f, 1f));
-        Fill("Fill light right", new Vector3(14f, 7f, -10f), new Color(1f, 0.9f, 0.8f));
     }
 
     /// <summary>The floor and a round turntable wide enough for the vehicle.</summary>
@@ -56,15 +57,5 @@ public static class GarageStudio
         var renderer = table.AddComponent<MeshRenderer>();
         renderer.Mesh = Primitives.Cylinder(vehicleRadius * 0.85f, TurntableHeight, 48);
         renderer.Material = new Material(ShaderKind.Lit, TurntableColour);
-    }
-
-    private static void Fill(string name, Vector3 position, Color colour)
-    {
-        var light = new GameObject(name).AddComponent<Light>();
-        light.Type = LightType.Point;
-        light.Color = colour;
-        light.Intensity = 0.6f;
-        light.Range = 45f;
-        light.Transform.Position = position;
     }
 }
