@@ -23,7 +23,8 @@ internal static class GarageBenchmark
     {
         var runtime = new Runtime();
         GameContent.Register();
-        DataFolder.Path = Directory.CreateTempSubdirectory("skyhop-garage-bench-").FullName;
+        var folder = Directory.CreateTempSubdirectory("skyhop-garage-bench-").FullName;
+        DataFolder.Path = folder;
         GarageScene.Vehicle = (int)Config.AircraftEnum.Cesna;
         Scenes.LoadScene(SceneNames.Garage);
         runtime.Frame(0f);
@@ -48,6 +49,7 @@ internal static class GarageBenchmark
                 input.SetPointer(frame >= strokeStart && frame < strokeStart + StrokeStamps);
             },
         });
+        Directory.Delete(folder, recursive: true);
         if (result != 0) return result;
         Report("hovering", recorder, 0, IdleFrames);
         Report($"a stroke of {shop.Painter!.allBrushes.Count} stamps", recorder, IdleFrames, StrokeStamps);

@@ -8,20 +8,10 @@ public static partial class PaintShopLayout
     public const float SliderHeight = 22f;
 
     private static RectTransform Box(RectTransform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var rect = RectTransform.Create(name, parent);
-        rect.Place(anchor, offset, size);
-        return rect;
-    }
+        => AirplaneControls.Box(parent, name, anchor, offset, size);
 
     private static Image Picture(RectTransform rect, Sprite? sprite, Color colour, bool catchesPointer = false)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = colour;
-        image.RaycastTarget = catchesPointer;
-        return image;
-    }
+        => AirplaneControls.Picture(rect, sprite, colour, catchesPointer);
 
     private static Text Label(RectTransform rect, string content, float size, bool bold = false, TextAnchor anchor = TextAnchor.MiddleLeft)
     {

@@ -72,14 +72,14 @@ public static partial class AirplaneControls
         return pad;
     }
 
-    private static RectTransform Box(RectTransform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    internal static RectTransform Box(RectTransform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         var rect = RectTransform.Create(name, parent);
         rect.Place(anchor, offset, size);
         return rect;
     }
 
-    private static Image Picture(RectTransform rect, Sprite? sprite, Color colour, bool catchesPointer = false)
+    internal static Image Picture(RectTransform rect, Sprite? sprite, Color colour, bool catchesPointer = false)
     {
         var image = rect.GameObject.AddComponent<Image>();
         image.Sprite = sprite;

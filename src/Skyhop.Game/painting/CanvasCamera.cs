@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyhop.Engine;
 
 namespace Skyhop.Game;
@@ -28,6 +29,7 @@ public sealed class CanvasCamera : Behaviour
     private int composedBaseVersion = -1;
     private bool changed = true;
     private bool cursorWasShown;
+    private (Vector3 Position, Quaternion Rotation, Vector3 Scale, Texture? Picture, Color Tint) cursorDrawn;
 
     /// <summary>The base texture with the stamps over it, without the cursor.</summary>
     public Texture2D? Stamped => stamped;
@@ -65,13 +67,16 @@ public sealed class CanvasCamera : Behaviour
     {
         if (targetTexture == null || !EnsureBase()) return;
         bool cursorShown = cursor != null && cursor.GameObject.ActiveInHierarchy && cursor.Texture is Texture2D;
-        if (!changed && !cursorShown && !cursorWasShown) return;
+        var cursorNow = cursorShown ? (cursor!.Transform.LocalPosition, cursor.Transform.LocalRotation, cursor.Transform.LocalScale, cursor.Texture, cursor.Color) : default;
+        // A cursor standing still over an unchanged canvas needs no new picture.
+        if (!changed && cursorShown == cursorWasShown && cursorNow == cursorDrawn) return;
         if (targetTexture.Width != stamped!.Width || targetTexture.Height != stamped.Height) targetTexture.Resize(stamped.Width, stamped.Height);
         targetTexture.SetRawPixels(stamped.RawPixels);
         if (cursorShown) StampRasterizer.Draw(targetTexture, cursor!.Transform, orthographicSize);
         targetTexture.Apply();
         changed = false;
         cursorWasShown = cursorShown;
+        cursorDrawn = cursorNow;
     }
 
     // Keeps the stamped layer on the current base texture: a new base (after a bake) starts the layer again.

@@ -84,6 +84,8 @@ public sealed partial class TexturePainter : Behaviour
                     UpdateBrushCursor();
                     if (Input.PointerReleased)
                     {
+                        // Each decal is a stroke of its own, so that undo takes off that decal alone.
+                        nbBrushFromLastClick = 0;
                         DoAction();
                         EndStroke();
                     }
@@ -93,6 +95,7 @@ public sealed partial class TexturePainter : Behaviour
             case Painter_BrushMode.REPAINT:
                 if (pressed && HitTestUVPosition(out _))
                 {
+                    // A fill is a stroke of its own too.
                     isPainting = true;
                     nbBrushFromLastClick = 0;
                     DoAction();

@@ -6,26 +6,8 @@ using Skyhop.Tests;
 namespace Skyhop.Game.Tests.Painting;
 
 /// <summary>Liveries saved from the Garage into a data folder of its own, and what a later run makes of them.</summary>
-public sealed class SavedLiveryTests : GameFixture, IDisposable
+public sealed class SavedLiveryTests : DataFolderFixture
 {
-    private readonly string previousFolder = DataFolder.Path;
-    private readonly string folder = Directory.CreateTempSubdirectory("skyhop-liveries-").FullName;
-
-    public SavedLiveryTests()
-    {
-        DataFolder.Path = folder;
-        SavedLiveries.Forget();
-        GameContent.Register();
-    }
-
-    public void Dispose()
-    {
-        DataFolder.Path = previousFolder;
-        SavedLiveries.Forget();
-        GarageScene.Vehicle = null;
-        Directory.Delete(folder, recursive: true);
-    }
-
     private static AirplaneRecord Cesna => AirplaneCatalogue.ById(Config.AircraftEnum.Cesna);
 
     private static string CesnaFile => SavedLiveries.PathFor(Cesna.Key);

@@ -160,6 +160,21 @@ public class TexturePainterTests : PaintingFixture
         Assert.Equal(Baked.RawPixels, Canvas);
     }
 
+    [Fact]
+    public void A_decal_or_a_fill_after_a_stroke_is_undone_alone()
+    {
+        Line(20);
+        Painter.SetBrushMode(Painter_BrushMode.DECAL);
+        Stroke(new Vector2(0.5f, 0.5f));
+        Painter.SetBrushMode(Painter_BrushMode.REPAINT);
+        Stroke(new Vector2(0.5f, 0.5f));
+
+        Painter.UndoLastBrush();
+        Assert.Equal(21, Painter.allBrushes.Count);
+        Painter.UndoLastBrush();
+        Assert.Equal(20, Painter.allBrushes.Count);
+    }
+
     private int ChangedPixels()
     {
         var canvas = Canvas;

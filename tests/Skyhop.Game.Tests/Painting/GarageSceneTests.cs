@@ -1,0 +1,73 @@
+using System.Numerics;
+using Skyhop.Content;
+using Skyhop.Engine;
+
+namespace Skyhop.Game.Tests.Painting;
+
+public sealed class GarageSceneTests : DataFolderFixture
+{
+    private static PaintShopPanel Shop => GameObject.FindObjectOfType<PaintShopPanel>()!;
+
+    [Fact]
+    public void Entering_shows_the_chosen_vehicle_and_a_later_opening_shows_it_again()
+    {
+        GarageScene.Enter((int)Config.CarEnum.Van);
+        Host.Run(2);
+        Assert.Equal(SceneNames.Garage, Scenes.ActiveScene.Name);
+        Assert.Equal(Config.SceneEnum.Garage, Config.SCENE);
+        Assert.Equal("Van", Shop.Vehicle!.Key);
+        // The painted model shows the canvas, not its livery texture.
+        Assert.Same(Shop.Painter!.canvasTexture, Shop.Vehicle.Model.Material.MainTexture);
+
+        GarageScene.Vehicle = null;
+        Scenes.LoadScene(SceneNames.Garage);
+        Host.Run(1);
+        Assert.Equal("Van", Shop.Vehicle!.Key);
+    }
+
+    [Fact]
+    public void Back_saves_what_was_painted_and_loads_the_menu()
+    {
+        GarageScene.Enter((int)Config.AircraftEnum.Pipper);
+        Host.Run(2);
+        Shop.ChooseColour(Color.Red);
+        Shop.RestoreFactory();
+        Assert.Single(Shop.Painter!.allBrushes);
+
+        Shop.Back();
+        Host.Run(1);
+
+        Assert.True(File.Exists(SavedLiveries.PathFor("Pipper")));
+        Assert.Equal(SceneNames.Menu, Scenes.ActiveScene.Name);
+        Assert.Equal(Config.SceneEnum.Game, Config.SCENE);
+    }
+
+    [Fact]
+    public void The_colour_wheel_keeps_its_knob_inside_98_percent_of_its_radius_and_reads_hue_and_saturation()
+    {
+        Scenes.LoadScene(SceneNames.Garage);
+        Host.Run(2);
+        var picker = GameObject.FindObjectOfType<ColorPicker>()!;
+        var wheel = RectTransform.Of(picker.GameObject).ScreenRect;
+        var knob = RectTransform.Of(picker.pickerObj!);
+        Color picked = default;
+        picker.OnColorPicked.AddListener(c => picked = c);
+
+        foreach (var (offset, hue) in new[] { (new Vector2(3f, 0f), Color.Red), (new Vector2(0f, -5f), new Color(0.5f, 0f, 1f)), (new Vector2(0.1f, 0.1f), default) })
+        {
+            var at = wheel.Center + offset * wheel.Width / 2f;
+            Host.Run(1, (_, input) => input.PointerPosition = new Vector2(at.X, input.ScreenSize.Y - at.Y));
+            picker.OnClickDown();
+            float reach = Vector2.Distance(new Vector2(knob.Position.X, knob.Position.Y), wheel.Center) / (wheel.Width / 2f);
+            if (offset.Length() > 1f)
+            {
+                Assert.Equal(ColorPicker.KnobReach, reach, 3);
+                // At 98 % of the radius the colour is 98 % saturated.
+                Assert.True(MathF.Abs(hue.R - picked.R) + MathF.Abs(hue.G - picked.G) + MathF.Abs(hue.B - picked.B) < 0.07f, $"{picked} for {hue}");
+            }
+            else Assert.Equal(offset.Length(), reach, 3);
+        }
+        picker.OnClickUp();
+        Assert.False(picker.isSelecting);
+    }
+}
