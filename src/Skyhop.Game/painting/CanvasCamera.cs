@@ -30,6 +30,8 @@ public sealed class CanvasCamera : Behaviour
     private bool changed = true;
     private bool cursorWasShown;
     private (Vector3 Position, Quaternion Rotation, Vector3 Scale, Texture? Picture, Color Tint) cursorDrawn;
+    // The stamped layer under the first stamps that changed last time: how many lie under it, the last of them, and its base.
+    private (int Count, Transform? Last, Texture? Base, int BaseVersion, byte[]? Pixels) below;
 
     /// <summary>The base texture with the stamps over it, without the cursor.</summary>
     public Texture2D? Stamped => stamped;
@@ -42,12 +44,35 @@ public sealed class CanvasCamera : Behaviour
         changed = true;
     }
 
-    /// <summary>Starts again from the base texture and composes the stamps in order, oldest first.</summary>
-    public void Recompose(IReadOnlyList<TexturePainter.SaveBrushAndNb> stamps)
+    /// <summary>
+    /// Composes the stamps again in order, oldest first, after a change to those from
+    /// <paramref name="unchanged"/> on. The picture under that first changed stamp is kept, so that turning or
+    /// resizing the last decal again only redraws from there.
+    /// </summary>
+    public void Recompose(IReadOnlyList<TexturePainter.SaveBrushAndNb> stamps, int unchanged = 0)
     {
-        if (!EnsureBase(forceReset: true)) return;
-        foreach (var entry in stamps) StampRasterizer.Draw(stamped!, entry.tBrush, orthographicSize);
+        if (!EnsureBase()) return;
+        unchanged = Math.Clamp(unchanged, 0, stamps.Count);
+        int first = 0;
+        if (unchanged > 0 && below.Count == unchanged && ReferenceEquals(below.Last, stamps[unchanged - 1].tBrush) && ReferenceEquals(below.Base, composedBase) && below.BaseVersion == composedBaseVersion)
+        {
+            Buffer.BlockCopy(below.Pixels!, 0, stamped!.RawPixels, 0, below.Pixels!.Length);
+            first = unchanged;
+        }
+        else stamped!.SetRawPixels(((Texture2D)composedBase!).RawPixels);
+        for (int i = first; i < stamps.Count; i++)
+        {
+            if (i == unchanged && first == 0 && unchanged > 0) KeepBelow(stamps[i - 1].tBrush, unchanged);
+            StampRasterizer.Draw(stamped, stamps[i].tBrush, orthographicSize);
+        }
         changed = true;
+    }
+
+    private void KeepBelow(Transform last, int count)
+    {
+        var pixels = below.Pixels is { } kept && kept.Length == stamped!.RawPixels.Length ? kept : new byte[stamped!.RawPixels.Length];
+        Buffer.BlockCopy(stamped.RawPixels, 0, pixels, 0, pixels.Length);
+        below = (count, last, composedBase, composedBaseVersion, pixels);
     }
 
     /// <summary>A new texture holding the stamped layer as it is now (the cursor left out).</summary>
@@ -80,10 +105,10 @@ public sealed class CanvasCamera : Behaviour
     }
 
     // Keeps the stamped layer on the current base texture: a new base (after a bake) starts the layer again.
-    private bool EnsureBase(bool forceReset = false)
+    private bool EnsureBase()
     {
         if (baseMaterial?.MainTexture is not Texture2D baseTexture) return false;
-        if (!forceReset && stamped != null && ReferenceEquals(composedBase, baseTexture) && composedBaseVersion == baseTexture.Version) return true;
+        if (stamped != null && ReferenceEquals(composedBase, baseTexture) && composedBaseVersion == baseTexture.Version) return true;
         if (stamped == null || stamped.Width != baseTexture.Width || stamped.Height != baseTexture.Height)
             stamped = new Texture2D(baseTexture.Width, baseTexture.Height) { Name = "Stamped canvas" };
         stamped.SetRawPixels(baseTexture.RawPixels);

@@ -54,7 +54,7 @@ public sealed partial class TexturePainter
         if (LastDecal() is { } decal)
         {
             decal.tBrush.LocalRotation = turn;
-            canvasCam?.Recompose(allBrushes);
+            canvasCam?.Recompose(allBrushes, allBrushes.LastIndexOf(decal));
         }
     }
 
@@ -66,7 +66,7 @@ public sealed partial class TexturePainter
         if (LastDecal() is { } decal)
         {
             decal.tBrush.LocalScale = new Vector3(decalSize, decalSize, 1f);
-            canvasCam?.Recompose(allBrushes);
+            canvasCam?.Recompose(allBrushes, allBrushes.LastIndexOf(decal));
         }
     }
 

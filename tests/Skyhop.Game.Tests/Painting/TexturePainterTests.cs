@@ -141,6 +141,7 @@ public class TexturePainterTests : PaintingFixture
     [Fact]
     public void The_last_decal_is_resized_and_turned_until_the_next_bake()
     {
+        Stroke(new Vector2(0.1f, 0.9f));
         Painter.SetDecalSize(0.4f);
         Painter.SetBrushMode(Painter_BrushMode.DECAL);
         Stroke(new Vector2(0.5f, 0.5f));
@@ -151,10 +152,15 @@ public class TexturePainterTests : PaintingFixture
         Painter.SetDecalSize(1.2f);
         Painter.SetDecalRotation(90f);
 
-        var decal = Painter.allBrushes[0].tBrush;
+        var decal = Painter.allBrushes[1].tBrush;
         Assert.Equal(0.3f, decal.LocalScale.X, 4);
         Assert.Equal(270f, decal.LocalEulerAngles.Z, 1);
         Assert.InRange(ChangedPixels(), small * 4, small * 12);
+        // Turning it again redraws from the picture kept under it, which gives what a full redraw gives.
+        Painter.SetDecalRotation(45f);
+        var turnedAgain = Canvas;
+        Painter.canvasCam!.Recompose(Painter.allBrushes);
+        Assert.Equal(Canvas, turnedAgain);
         Painter.SaveTexture(false);
         Painter.SetDecalSize(0.4f);
         Assert.Equal(Baked.RawPixels, Canvas);
