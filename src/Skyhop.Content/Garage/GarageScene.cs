@@ -81,6 +81,7 @@ public static class GarageScene
         panel.Painter = painter;
         panel.Vehicle = vehicle;
         PaintShopLayout.Build(panel);
+        panelObject.AddComponent<PaintShopSounds>().Painter = painter;
 
         var orbit = new GameObject("Garage camera").AddComponent<GarageOrbit>();
         orbit.View = camera;

@@ -37,6 +37,8 @@ public static partial class PaintShopLayout
             Label(text, label, 18f, anchor: TextAnchor.MiddleCenter);
         }
         var button = rect.GameObject.AddComponent<Button>();
+        var sound = ShowcaseSounds.AddClickSource(rect.GameObject);
+        button.OnClick.AddListener(sound.Play);
         button.OnClick.AddListener(click);
         var binding = rect.GameObject.AddComponent<KeyBinding>();
         binding.Key = key;

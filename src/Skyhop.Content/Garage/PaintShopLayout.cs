@@ -103,7 +103,9 @@ public static partial class PaintShopLayout
             var rect = Box(row, "Decal " + decals[i].Name, new Vector2(0f, 0f), new Vector2(12f + i * 58f, 10f), new Vector2(52f, 52f));
             Picture(rect, ControlSprites.Rounded, AirplaneControls.Off, catchesPointer: true);
             Picture(Box(rect, "Picture", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44f, 44f)), decals[i].Icon, Color.White);
-            rect.GameObject.AddComponent<Button>().OnClick.AddListener(() => panel.ChooseDecal(index));
+            var button = rect.GameObject.AddComponent<Button>();
+            button.OnClick.AddListener(ShowcaseSounds.AddClickSource(rect.GameObject).Play);
+            button.OnClick.AddListener(() => panel.ChooseDecal(index));
         }
     }
 

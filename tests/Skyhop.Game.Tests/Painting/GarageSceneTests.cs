@@ -43,6 +43,34 @@ public sealed class GarageSceneTests : DataFolderFixture
     }
 
     [Fact]
+    public void The_spray_hisses_while_a_stroke_runs_and_a_decal_goes_on_with_a_tap()
+    {
+        Scenes.LoadScene(SceneNames.Garage);
+        Host.Run(2);
+        var sources = Shop.GameObject.GetComponents<AudioSource>();
+        var (spray, tap) = (sources[0], sources[1]);
+        var focus = Skyhop.Engine.Camera.Main!.WorldToScreenPoint(GameObject.FindObjectOfType<GarageOrbit>()!.Focus);
+        void Hold(int frames, bool down) => Host.Run(frames, (_, input) =>
+        {
+            input.PointerPosition = new Vector2(focus.X, input.ScreenSize.Y - focus.Y);
+            input.SetPointer(down);
+        });
+
+        Hold(5, true);
+        Assert.True(spray.IsPlaying);
+        Assert.False(tap.IsPlaying);
+        Hold(2, false);
+        Assert.False(spray.IsPlaying);
+
+        Shop.ChooseDecal(3);
+        Hold(2, true);
+        // The sounds hear of the decal in the frame after it goes on.
+        Hold(2, false);
+        Assert.False(spray.IsPlaying);
+        Assert.True(tap.IsPlaying);
+    }
+
+    [Fact]
     public void The_colour_wheel_keeps_its_knob_inside_98_percent_of_its_radius_and_reads_hue_and_saturation()
     {
         Scenes.LoadScene(SceneNames.Garage);
