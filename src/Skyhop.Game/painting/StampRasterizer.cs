@@ -29,28 +29,52 @@ public static class StampRasterizer
         if (x0 > x1 || y0 > y1) return;
 
         var texture = sprite.Texture as Texture2D;
-        var tint = sprite.Color;
+        var tint = new Vector4(sprite.Color.R, sprite.Color.G, sprite.Color.B, sprite.Color.A);
         var pixels = into.RawPixels;
+        // Canvas pixel to sprite coordinates is affine: step it along each row instead of transforming each pixel.
+        var origin = Vector3.Transform(new Vector3(-orthographicSize, -orthographicSize, 0f), toStamp);
+        var stepX = Vector3.TransformNormal(new Vector3(1f / pixelsPerUnitX, 0f, 0f), toStamp);
+        var stepY = Vector3.TransformNormal(new Vector3(0f, 1f / pixelsPerUnitY, 0f), toStamp);
+        var toUv = new Vector2(1f / sprite.Size.X, 1f / sprite.Size.Y);
         for (int y = y0; y <= y1; y++)
         {
-            float canvasY = (y + 0.5f) / pixelsPerUnitY - orthographicSize;
-            for (int x = x0; x <= x1; x++)
+            var row = origin + stepY * (y + 0.5f) + stepX * (x0 + 0.5f);
+            for (int x = x0; x <= x1; x++, row += stepX)
             {
-                float canvasX = (x + 0.5f) / pixelsPerUnitX - orthographicSize;
-                var q = Vector3.Transform(new Vector3(canvasX, canvasY, 0f), toStamp);
-                float u = q.X / sprite.Size.X + sprite.Pivot.X, v = q.Y / sprite.Size.Y + sprite.Pivot.Y;
+                float u = row.X * toUv.X + sprite.Pivot.X, v = row.Y * toUv.Y + sprite.Pivot.Y;
                 if (u < 0f || u > 1f || v < 0f || v > 1f) continue;
                 if (sprite.FlipX) u = 1f - u;
                 if (sprite.FlipY) v = 1f - v;
-                var colour = texture != null ? texture.GetPixelBilinear(u, v) * tint : tint;
-                float a = Maths.Clamp01(colour.A);
+                var colour = texture != null ? Bilinear(texture, u, v) * tint : tint;
+                float a = Math.Clamp(colour.W, 0f, 1f);
                 if (a <= 0f) continue;
                 int i = (y * width + x) * 4;
-                pixels[i] = Blend(pixels[i], colour.R, a);
-                pixels[i + 1] = Blend(pixels[i + 1], colour.G, a);
-                pixels[i + 2] = Blend(pixels[i + 2], colour.B, a);
+                pixels[i] = Blend(pixels[i], colour.X, a);
+                pixels[i + 1] = Blend(pixels[i + 1], colour.Y, a);
+                pixels[i + 2] = Blend(pixels[i + 2], colour.Z, a);
             }
         }
+    }
+
+    // The texture's colour at (u, v), bilinearly filtered and clamped at the edges, as Texture2D.GetPixelBilinear gives it.
+    private static Vector4 Bilinear(Texture2D texture, float u, float v)
+    {
+        int w = texture.Width, h = texture.Height;
+        float fx = u * w - 0.5f, fy = v * h - 0.5f;
+        int x0 = (int)MathF.Floor(fx), y0 = (int)MathF.Floor(fy);
+        float tx = fx - x0, ty = fy - y0;
+        var p = texture.RawPixels;
+        int xa = Math.Clamp(x0, 0, w - 1), xb = Math.Clamp(x0 + 1, 0, w - 1);
+        int ya = Math.Clamp(y0, 0, h - 1) * w, yb = Math.Clamp(y0 + 1, 0, h - 1) * w;
+        var bottom = Vector4.Lerp(Texel(p, ya + xa), Texel(p, ya + xb), tx);
+        var top = Vector4.Lerp(Texel(p, yb + xa), Texel(p, yb + xb), tx);
+        return Vector4.Lerp(bottom, top, ty);
+    }
+
+    private static Vector4 Texel(byte[] p, int index)
+    {
+        int i = index * 4;
+        return new Vector4(p[i], p[i + 1], p[i + 2], p[i + 3]) * (1f / 255f);
     }
 
     private static byte Blend(byte under, float over, float alpha)
