@@ -26,7 +26,7 @@ public static class PaintStamps
     public static Texture2D Brush => (brush ??= new PaintPicture("Brush", 64, p => Color.White.WithAlpha(Maths.Clamp01((1f - p.Length()) * 3f)))).Texture;
 
     /// <summary>The brush cursor: a ring the size of a dab.</summary>
-    public static Texture2D Ring => (ring ??= new PaintPicture("Brush ring", 64, p => p.Length() is > 0.82f and < 0.98f ? Color.White : Color.Clear)).Texture;
+    public static Texture2D Ring => (ring ??= new PaintPicture("Brush ring", 64, p => p.Length() is > 0.6f and < 1f ? Color.White : Color.Clear)).Texture;
 
     public static void Register()
     {

@@ -14,7 +14,6 @@ public sealed partial class TexturePainter
         {
             case Painter_BrushMode.PAINT:
                 cursor.Texture = cursorPaint;
-                cursor.Color = Color.White.WithAlpha(0.6f);
                 SetCursorScale(brushSize);
                 brushCursor!.Transform.LocalRotation = Quaternion.Identity;
                 break;
@@ -92,6 +91,8 @@ public sealed partial class TexturePainter
         }
         SetCursorVisible(true);
         brushCursor.Transform.Position = brushContainer.Transform.Position + at;
+        // The brush ring takes the paint's colour, so that it shows on a livery of any colour.
+        if (mode == Painter_BrushMode.PAINT && CursorSprite() is { } ring) ring.Color = brushColor.WithAlpha(0.9f);
     }
 
     internal static bool IsADecal(SaveBrushAndNb brush) => brush.isDecal;
