@@ -43,6 +43,50 @@ public sealed class GarageSceneTests : DataFolderFixture
     }
 
     [Fact]
+    public void A_save_that_fails_is_reported_and_back_leaves_only_when_pressed_again()
+    {
+        GarageScene.Enter((int)Config.AircraftEnum.Cesna);
+        Host.Run(2);
+        // A folder where the save's temporary file must go makes the write fail.
+        Directory.CreateDirectory(SavedLiveries.PathFor("Cesna") + ".tmp");
+        Shop.RestoreFactory();
+        using (new Skyhop.Tests.WarningRecorder())
+        {
+            Shop.Back();
+            Host.Run(1);
+        }
+
+        Assert.Equal(SceneNames.Garage, Scenes.ActiveScene.Name);
+        Assert.NotNull(Shop.Painter!.LastSaveError);
+        Assert.Contains("涂装未能保存", Shop.Status!.Content);
+        Shop.Back();
+        Host.Run(1);
+        Assert.Equal(SceneNames.Menu, Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void The_view_turns_with_a_right_drag_and_zooms_with_the_wheel_within_its_limits()
+    {
+        Scenes.LoadScene(SceneNames.Garage);
+        Host.Run(2);
+        var orbit = GameObject.FindObjectOfType<GarageOrbit>()!;
+        float yaw = orbit.Yaw, distance = orbit.Distance;
+        Host.Run(6, (frame, input) =>
+        {
+            input.SetSecondary(frame < 5);
+            input.PointerPosition = new Vector2(600f + frame * 20f, 300f);
+        });
+        Assert.Equal(yaw + 4 * 20f * GarageOrbit.DegreesPerPixel, orbit.Yaw, 2);
+
+        Host.Run(1, (_, input) => input.ScrollDelta = 2f);
+        Assert.Equal(distance * GarageOrbit.ZoomPerWheelStep * GarageOrbit.ZoomPerWheelStep, orbit.Distance, 2);
+        Host.Run(1, (_, input) => input.ScrollDelta = 100f);
+        Assert.Equal(orbit.MinDistance, orbit.Distance);
+        var eye = Skyhop.Engine.Camera.Main!.Transform.Position;
+        Assert.Equal(orbit.MinDistance, Vector3.Distance(eye, orbit.Focus), 2);
+    }
+
+    [Fact]
     public void The_spray_hisses_while_a_stroke_runs_and_a_decal_goes_on_with_a_tap()
     {
         Scenes.LoadScene(SceneNames.Garage);

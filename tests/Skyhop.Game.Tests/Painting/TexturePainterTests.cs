@@ -139,6 +139,24 @@ public class TexturePainterTests : PaintingFixture
     }
 
     [Fact]
+    public void Saving_with_nothing_painted_still_writes_the_livery()
+    {
+        string file = Path.Combine(Directory.CreateTempSubdirectory("skyhop-save-").FullName, "Board.jpg");
+        try
+        {
+            Painter.SaveTextureOnHDD(file);
+            var pixels = LiveryFile.Read(file, Size, Size, Base.RawPixels, out var problem);
+            Assert.True(pixels != null, problem);
+            Assert.InRange(pixels![0], 126, 129);
+            Assert.Null(Painter.LastSaveError);
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_last_decal_is_resized_and_turned_until_the_next_bake()
     {
         Stroke(new Vector2(0.1f, 0.9f));
