@@ -45,16 +45,28 @@ public static partial class PaintShopLayout
         return button;
     }
 
-    /// <summary>A labelled slider with its keys, its top <paramref name="top"/> below the panel's top.</summary>
+    /// <summary>A slider with its label above it and its keys, its top <paramref name="top"/> below the panel's top.</summary>
     private static Slider Slider(RectTransform parent, SliderSpec spec, float top)
     {
         Label(Box(parent, spec.Label, new Vector2(0f, 1f), new Vector2(14f, top), new Vector2(222f, 22f)), spec.Label, 16f);
-        var track = Box(parent, spec.Label + " slider", new Vector2(0f, 1f), new Vector2(14f, top - 28f), new Vector2(222f, SliderHeight));
+        return Track(parent, spec, new Vector2(14f, top - 28f), 222f, AirplaneControls.Accent.WithAlpha(0.7f));
+    }
+
+    /// <summary>A slider of one colour channel: its label to the left on the same row, the fill in the channel's colour.</summary>
+    private static Slider ChannelSlider(RectTransform parent, SliderSpec spec, float top, Color channel)
+    {
+        Label(Box(parent, spec.Label, new Vector2(0f, 1f), new Vector2(14f, top), new Vector2(24f, SliderHeight)), spec.Label, 16f);
+        return Track(parent, spec, new Vector2(40f, top), 182f, channel);
+    }
+
+    private static Slider Track(RectTransform parent, SliderSpec spec, Vector2 at, float width, Color fillColour)
+    {
+        var track = Box(parent, spec.Label + " slider", new Vector2(0f, 1f), at, new Vector2(width, SliderHeight));
         Picture(track, ControlSprites.Rounded, AirplaneControls.Off, catchesPointer: true);
         var fill = RectTransform.Create("Fill", track);
         // The slider moves the fill's anchors; no size beyond them.
         fill.SizeDelta = Vector2.Zero;
-        Picture(fill, ControlSprites.Rounded, AirplaneControls.Accent.WithAlpha(0.7f));
+        Picture(fill, ControlSprites.Rounded, fillColour);
         var handle = RectTransform.Create("Handle", track);
         handle.SizeDelta = new Vector2(14f, 6f);
         handle.AnchoredPosition = Vector2.Zero;

@@ -22,6 +22,9 @@ public static partial class PaintShopLayout
     public static readonly SliderSpec Opacity = new("不透明度", 0.1f, 1f, 1f, Key.C, Key.V);
     public static readonly SliderSpec DecalSize = new("贴花大小", 0.2f, 2f, 0.8f, Key.N, Key.M);
     public static readonly SliderSpec DecalAngle = new("贴花角度", 0f, 360f, 0f, Key.Q, Key.E);
+    public static readonly SliderSpec Red = new("红", 0f, 1f, 0f, Key.T, Key.Y);
+    public static readonly SliderSpec GreenChannel = new("绿", 0f, 1f, 0f, Key.G, Key.H);
+    public static readonly SliderSpec Blue = new("蓝", 0f, 1f, 0f, Key.J, Key.K);
 
     public static void Build(PaintShopPanel panel)
     {
@@ -66,7 +69,7 @@ public static partial class PaintShopLayout
 
     private static void ColourPanel(PaintShopPanel panel, RectTransform root)
     {
-        var colours = Box(root, "Colours", new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(236f, 396f));
+        var colours = Box(root, "Colours", new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(236f, 496f));
         Picture(colours, null, AirplaneControls.Panel);
         Label(Box(colours, "Title", new Vector2(0f, 1f), new Vector2(14f, -8f), new Vector2(208f, 28f)), "颜色", 20f, bold: true);
 
@@ -88,6 +91,13 @@ public static partial class PaintShopLayout
             var swatch = Button(colours, "", new Vector2(0f, 1f), at, new Vector2(46f, 46f), Key.Alpha1 + i, () => panel.ChooseColour(colour));
             swatch.GameObject.GetComponent<Image>()!.Color = colour;
         }
+
+        var channels = colours.GameObject.AddComponent<ColorPickerBySliders>();
+        channels.redSlider = ChannelSlider(colours, Red, -392f, new Color(0.9f, 0.2f, 0.2f));
+        channels.greenSlider = ChannelSlider(colours, GreenChannel, -424f, new Color(0.2f, 0.8f, 0.3f));
+        channels.blueSlider = ChannelSlider(colours, Blue, -456f, new Color(0.25f, 0.45f, 1f));
+        panel.ChannelSliders = channels;
+        panel.ChooseColour(panel.Colour);
     }
 
     private static void DecalRow(PaintShopPanel panel, RectTransform root)

@@ -15,12 +15,16 @@ public sealed class PaintShopPanel : Behaviour
 
     private readonly List<(Painter_BrushMode Mode, Image Image)> modeButtons = new();
     private bool saveFailed;
+    private Color sliderColour;
 
     public TexturePainter? Painter { get; set; }
     public GarageVehicle? Vehicle { get; set; }
     public GUIManager? Gui { get; set; }
     public Text? Status { get; set; }
     public Image? Preview { get; set; }
+
+    /// <summary>The red, green and blue sliders; they follow the colour chosen elsewhere and set it when moved.</summary>
+    public ColorPickerBySliders? ChannelSliders { get; set; }
 
     public Color Colour { get; private set; } = new(75f / 255f, 150f / 255f, 1f);
     public float Opacity { get; private set; } = 1f;
@@ -35,6 +39,12 @@ public sealed class PaintShopPanel : Behaviour
         if (Painter == null) return;
         if (Input.GetKeyDown(Key.Comma)) ChooseDecal(Decal - 1);
         if (Input.GetKeyDown(Key.Period)) ChooseDecal(Decal + 1);
+        if (ChannelSliders is { } channels && channels.color != sliderColour)
+        {
+            sliderColour = channels.color;
+            Colour = channels.color;
+            ShowPreview();
+        }
         Painter.SetBrushColor(Colour.WithAlpha(Opacity));
     }
 
@@ -54,6 +64,13 @@ public sealed class PaintShopPanel : Behaviour
     {
         Colour = colour.WithAlpha(1f);
         ShowPreview();
+        if (ChannelSliders is not { redSlider: { } red, greenSlider: { } green, blueSlider: { } blue }) return;
+        red.SetValueWithoutNotify(Colour.R);
+        green.SetValueWithoutNotify(Colour.G);
+        blue.SetValueWithoutNotify(Colour.B);
+        // The sliders' colour is composed in their next update; until then it is already this one.
+        ChannelSliders.color = Colour;
+        sliderColour = Colour;
     }
 
     public void ChooseOpacity(float opacity)

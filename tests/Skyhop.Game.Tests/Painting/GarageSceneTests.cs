@@ -87,6 +87,24 @@ public sealed class GarageSceneTests : DataFolderFixture
     }
 
     [Fact]
+    public void The_channel_sliders_follow_a_chosen_colour_and_set_the_colour_when_moved()
+    {
+        Scenes.LoadScene(SceneNames.Garage);
+        Host.Run(2);
+        var channels = Shop.ChannelSliders!;
+        Shop.ChooseColour(new Color(0.2f, 0.4f, 0.6f));
+        Host.Run(2);
+        Assert.Equal((0.2f, 0.4f, 0.6f), (channels.redSlider!.Value, channels.greenSlider!.Value, channels.blueSlider!.Value));
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f), Shop.Colour);
+
+        channels.redSlider.Value = 1f;
+        Host.Run(2);
+
+        Assert.Equal(new Color(1f, 0.4f, 0.6f), Shop.Colour);
+        Assert.Equal(new Color(1f, 0.4f, 0.6f), Shop.Painter!.brushColor);
+    }
+
+    [Fact]
     public void The_spray_hisses_while_a_stroke_runs_and_a_decal_goes_on_with_a_tap()
     {
         Scenes.LoadScene(SceneNames.Garage);
