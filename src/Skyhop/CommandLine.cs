@@ -43,7 +43,7 @@ internal static class CommandLine
                                Garage, Showcase, RenderTargets (default: the world in a Cesna on the City runway)
           --start-aircraft ID  start in the world at the City runway in the airplane ID (Cesna, B600, ... F14)
           --vehicle ID         with --scene Garage: paint the airplane or car ID (Cesna, ... F14, Zubra, ... L12;
-                               default: the vehicle painted last)
+                               default: the vehicle the Garage showed last)
           --size WxH           open the window at W x H pixels, also for --screenshot (default: 1280x720;
                                --window WxH is the same)
           --input-script FILE  play the inputs of FILE, headless or in the window (see docs/input-scripts.md)
