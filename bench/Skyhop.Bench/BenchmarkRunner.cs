@@ -12,6 +12,8 @@ internal static class BenchmarkRunner
         ["flight"] = FlightBenchmark.Run,
         ["flight-window"] = FlightWindowBenchmark.Run,
         ["helicopter"] = HelicopterBenchmark.Run,
+        ["garage-bake"] = GarageBenchmark.Bake,
+        ["garage-window"] = GarageBenchmark.Window,
         ["models"] = ModelsBenchmark.Run,
         ["physics-step"] = PhysicsStepBenchmark.Run,
         ["pilot"] = PilotBenchmark.Headless,

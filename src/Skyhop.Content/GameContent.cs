@@ -19,6 +19,7 @@ public static class GameContent
         CarSounds.Register();
         SceneRegistry.Register(SceneNames.Showcase, ShowcaseScene.Build);
         HangarScene.Register();
+        GarageScene.Register();
         CharacterResources.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
     }

@@ -18,6 +18,7 @@ internal static class StartupSequence
         Content.HelicopterStart.Enabled = options.StartHelicopter;
         Content.CharacterStart.Enabled = options.StartCharacter;
         Content.FreeFlightStart.Car = options.StartCar;
+        Content.GarageScene.Vehicle = options.GarageVehicle;
     }
 
     /// <summary>Applies the loaded settings that belong to the engine, once the host has created its runtime.</summary>

@@ -10,12 +10,15 @@ namespace Skyhop.Content;
 /// </summary>
 public static class CarBuilder
 {
+    /// <summary>The livery the car leaves the factory in, before the paint shop.</summary>
+    // The stripe runs along the flanks below the shoulder line, so that bonnet and boot lid keep the body colour.
+    public static Texture2D FactoryLivery(CarRecord record) => LiveryPainter.Paint(record.Livery, windowRow: false, belly: 0.12f, stripeFrom: 0.34f, stripeTo: 0.39f);
+
     public static VehicleModel Build(CarRecord record)
     {
         var s = record.Shape;
         var root = new GameObject(record.Key) { Layer = AirplaneBuilder.VehicleLayer };
-        // The stripe runs along the flanks below the shoulder line, so that bonnet and boot lid keep the body colour.
-        var model = new VehicleModel(root, LiveryPainter.Paint(record.Livery, windowRow: false, belly: 0.12f, stripeFrom: 0.34f, stripeTo: 0.39f));
+        var model = new VehicleModel(root, Game.SavedLiveries.Dress(record.Key, FactoryLivery(record)));
         var main = model.Add(PartNames.MainModel, root.Transform, Vector3.Zero).Transform;
         var body = model.Add(PartNames.Body, main, Vector3.Zero);
         var b = new ShapeBuilder();
