@@ -15,6 +15,8 @@ internal static class StartupSequence
         Content.GameContent.Register();
         if (options.CameraAt is Content.CameraPose pose) Content.FreeFlightScene.CameraStart = pose;
         Content.FreeFlightStart.Aircraft = options.StartAircraft;
+        Content.WeatherStart.Kind = options.Weather;
+        Content.WeatherStart.Hour = options.Hour;
     }
 
     /// <summary>Applies the loaded settings that belong to the engine, once the host has created its runtime.</summary>

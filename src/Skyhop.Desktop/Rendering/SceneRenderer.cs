@@ -214,6 +214,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         sky.Set("sunDirection", sunDirection);
         sky.Set("sunColor", sunColor);
         sky.Set("fog", fog);
+        sky.Set("starBrightness", lighting.StarBrightness);
+        sky.Set("cloudCover", lighting.CloudCover);
+        sky.Set("cloudColor", lighting.CloudColor);
+        sky.Set("time", passTime);
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(sky.Shader);
         Rlgl.Begin((int)DrawMode.Quads);

@@ -33,6 +33,8 @@ public sealed class ParticleStartValues
 
     /// <summary>Size multiplied in over a particle's life, from birth (1) to death.</summary>
     public float EndSizeFactor { get; set; } = 1f;
+    /// <summary>Seconds of travel each particle is drawn stretched over (a streak along its velocity); 0 draws round ones.</summary>
+    public float StretchWithVelocity { get; set; }
     public float StartSpeedMin { get; set; } = 5f;
     public float StartSpeedMax { get; set; } = 5f;
     public int MaxParticles { get; set; } = 1000;
