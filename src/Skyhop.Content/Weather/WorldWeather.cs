@@ -88,6 +88,8 @@ public static class WorldWeather
         system.Main.EndColorFactor = new Color(1f, 1f, 1f, 0.4f);
         system.Shape.Radius = 45f;
         system.Shape.ConeAngle = 0f;
+        // Born anywhere from above the viewer to below the eye, so the air is full from the first frame it falls.
+        system.Shape.Length = 30f;
         system.Emission.Enabled = false;
         return system;
     }

@@ -55,6 +55,9 @@ public sealed class ParticleShape
     public float MeshScale { get; set; } = 1f;
     public float ConeAngle { get; set; } = 25f;
     public float Radius { get; set; } = 1f;
+
+    /// <summary>Depth of the cone's volume along its axis: with more than 0, particles are born anywhere in it (rain, snow), not on the disc.</summary>
+    public float Length { get; set; }
 }
 
 /// <summary>

@@ -51,7 +51,7 @@ public sealed class SkySystem : Behaviour
 
     public float RainRate { get; set; } = 1300f;
 
-    public float SnowRate { get; set; } = 350f;
+    public float SnowRate { get; set; } = 250f;
 
     /// <summary>Height above the viewer the precipitation starts from, and the seconds it takes to fall to the eye.</summary>
     public float PrecipitationHeight { get; set; } = 22f;
