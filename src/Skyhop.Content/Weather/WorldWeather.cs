@@ -68,10 +68,11 @@ public static class WorldWeather
         snow.Main.StartSpeedMin = 1.6f;
         snow.Main.StartSpeedMax = 2.4f;
         snow.Main.StartLifetime = 11f;
-        snow.Main.StartSizeMin = 0.1f;
-        snow.Main.StartSizeMax = 0.18f;
+        snow.Main.StartSizeMin = 0.22f;
+        snow.Main.StartSizeMax = 0.38f;
         snow.Main.MaxParticles = 3000;
         snow.Shape.ConeAngle = 12f;
+        snow.Shape.Radius = 32f;
         return snow;
     }
 

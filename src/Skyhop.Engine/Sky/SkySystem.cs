@@ -15,6 +15,7 @@ public sealed class SkySystem : Behaviour
     private float snowShare;
     private Vector3 lastEye;
     private bool eyeKnown;
+    private bool fillAir;
 
     /// <summary>The weather code asked for; see <see cref="SkyWeatherCodes"/>.</summary>
     public int WeatherCode { get; set; } = 8;
@@ -51,7 +52,7 @@ public sealed class SkySystem : Behaviour
 
     public float RainRate { get; set; } = 1300f;
 
-    public float SnowRate { get; set; } = 250f;
+    public float SnowRate { get; set; } = 270f;
 
     /// <summary>Height above the viewer the precipitation starts from, and the seconds it takes to fall to the eye.</summary>
     public float PrecipitationHeight { get; set; } = 22f;
@@ -76,6 +77,7 @@ public sealed class SkySystem : Behaviour
     {
         look = SkyWeatherCodes.For(WeatherCode);
         snowShare = Temperature < SkyWeatherCodes.SnowBelow ? 1f : 0f;
+        fillAir = true;
         Light();
     }
 
@@ -144,6 +146,7 @@ public sealed class SkySystem : Behaviour
         eyeKnown = true;
         Place(Rain, look.Precipitation * (1f - snowShare) * RainRate, eye + velocity * RainFallSeconds * 0.6f);
         Place(Snow, look.Precipitation * snowShare * SnowRate, eye + velocity * SnowFallSeconds * 0.6f);
+        fillAir = false;
     }
 
     private void Place(ParticleSystem? emitter, float rate, Vector3 around)
@@ -153,5 +156,7 @@ public sealed class SkySystem : Behaviour
         emitter.Emission.RateOverTimeMin = rate;
         emitter.Emission.RateOverTimeMax = rate;
         emitter.Emission.Enabled = rate > 0f;
+        // A weather applied at once fills the air at once, rather than from the top over a fall's time.
+        if (fillAir) emitter.Emit((int)(rate * emitter.Main.StartLifetime * 0.5f));
     }
 }
