@@ -47,6 +47,8 @@ internal static class ShaderSources
         uniform mat4 matNormal;
         #endif
         uniform mat4 viewProj;
+        // The texture's scale (xy) and offset (zw).
+        uniform vec4 uvTransform;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec2 fragUv;
@@ -75,7 +77,7 @@ internal static class ShaderSources
             fragWorld = world.xyz;
             vec3 n = normalize(normalMatrix * vertexNormal);
             fragNormal = n;
-            fragUv = vertexTexCoord;
+            fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
         #if defined(LIT) && !defined(WATER)
             fragShade = vec4(vertexColor.rgb * sunAndSky(n), vertexColor.a);
