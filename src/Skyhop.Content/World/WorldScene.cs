@@ -68,6 +68,7 @@ public static class WorldScene
         BuildStructures(root, world, models);
         BuildRoads(root, world, geometry, models);
         BuildScenery(root, world, geometry.Grid, models);
+        WorldLife.Build(root, world, geometry.Grid, models);
         BuildPlaces(root, world);
         WorldWeather.Build(root, BuildPlume(root, world));
         return new Built(root, water, streamer, geometry.Grid);

@@ -103,12 +103,12 @@ public class DecorTests : GameFixture
         var halo = new GameObject("Halo");
         halo.Transform.SetParent(lights.Transform, false);
         var flare = halo.AddComponent<LensFlare>();
-        halo.AddComponent<HaloOne>();
+        var look = halo.AddComponent<HaloOne>();
         var group = lights.AddComponent<RunwayLight>();
         lights.Transform.Position = new Vector3(away * 0.5f, 0f, away * 0.5f);
         Host.Run(1);
         Assert.Equal(expected, group.dist, 3);
-        Assert.Equal(Maths.Lerp(0.012f, 0.028f, expected), flare.ScreenSize, 4);
+        Assert.Equal(Maths.Lerp(look.NearSize, look.FarSize, expected), flare.ScreenSize, 4);
     }
 
     [Fact]

@@ -11,8 +11,8 @@ public class HaloOne : Behaviour
     public const string HaloState = "Halo";
 
     /// <summary>The glow's screen size and brightness at normalised time 0 and at 1.</summary>
-    public float NearSize = 0.012f, FarSize = 0.028f;
-    public float NearBrightness = 1f, FarBrightness = 0.7f;
+    public float NearSize = 0.006f, FarSize = 0.012f;
+    public float NearBrightness = 1f, FarBrightness = 0.8f;
 
     private LensFlare? flare;
 
