@@ -11,6 +11,7 @@ internal static class BenchmarkRunner
         ["models"] = ModelsBenchmark.Run,
         ["physics-step"] = PhysicsStepBenchmark.Run,
         ["render"] = RenderBenchmark.Run,
+        ["weather-window"] = WeatherWindowBenchmark.Run,
         ["world-build"] = WorldBenchmark.Build,
         ["world-frames"] = WorldBenchmark.Frames,
     };

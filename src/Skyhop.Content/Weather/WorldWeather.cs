@@ -101,6 +101,12 @@ public static class WorldWeather
         var manager = container.AddComponent<CloudManager>();
         manager.mySkySystem = sky;
         manager.myWeather = weather;
+        // Banks of cloud placed well ahead and kept to a size that a software renderer can blend: puffs a
+        // hundred metres wide, a kilometre out, drawn over a few per cent of the screen each.
+        manager.baseDistance = 900f;
+        manager.cloudHeight = 150f;
+        manager.baseSizeMin = 110f;
+        manager.baseShapeSize = 70f;
         manager.cloudShape = [Primitives.Sphere(1f, 8, 6), Primitives.Box(new Vector3(2.4f, 0.7f, 1.4f)), Primitives.Cylinder(1f, 0.6f, 8)];
         manager.allCloud = new ParticleSystem[CloudPool];
         // The palette's greys are brightened by the material into soft, see-through puffs.
@@ -119,7 +125,7 @@ public static class WorldWeather
             cloud.Main.EndColorFactor = new Color(1f, 1f, 1f, 0f);
             cloud.Emission.RateOverTimeMin = 0f;
             cloud.Emission.RateOverTimeMax = 0f;
-            cloud.Emission.Bursts.Add(new ParticleBurst(0f, 9));
+            cloud.Emission.Bursts.Add(new ParticleBurst(0f, 6));
             manager.allCloud[i] = cloud;
         }
         return container;

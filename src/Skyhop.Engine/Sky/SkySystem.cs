@@ -50,7 +50,7 @@ public sealed class SkySystem : Behaviour
 
     public ParticleSystem? Snow { get; set; }
 
-    public float RainRate { get; set; } = 1300f;
+    public float RainRate { get; set; } = 1000f;
 
     public float SnowRate { get; set; } = 270f;
 
