@@ -2,19 +2,12 @@ using Skyhop.Engine;
 
 namespace Skyhop.Game;
 
-/// <summary>Pulses its renderer's colour from <see cref="col1"/> to <see cref="col2"/> and back.</summary>
-public class ColorLerp : Behaviour
+/// <summary>Pulses its renderer's colour from the first colour to the second and back.</summary>
+public class ColorLerp : ColorLerpBase
 {
-    public Color col1 = Color.White;
-    public Color col2 = Color.Red;
-    public float Hz = 1f;
-    public float Count;
-
-    protected override void Update()
+    protected override void Paint(Color color)
     {
         var renderer = GetComponent<Renderer>();
-        if (renderer == null) return;
-        float k = ColorPulse.Step(ref Count, Hz, Time.DeltaTime);
-        renderer.Color = Color.Lerp(col1, col2, k);
+        if (renderer != null) renderer.Color = color;
     }
 }
