@@ -54,3 +54,30 @@ public class WorldWeatherTests : GameFixture
         Assert.Equal(0.0003f, RenderSettings.FogDensity);
     }
 }
+
+public class WeatherFrameAllocationTests : GameFixture
+{
+    [Fact]
+    public void RainCloudsAndTheClockAllocateNothingFrameToFrame()
+    {
+        var root = new GameObject("World");
+        var camera = new GameObject("Camera") { Tag = Skyhop.Engine.Camera.MainCameraTag };
+        camera.AddComponent<Skyhop.Engine.Camera>();
+        var weather = WorldWeather.Build(root, new GameObject("Plume").AddComponent<ParticleSystem>());
+        var life = new GameObject("Scenery life");
+        new GameObject("Sock").AddComponent<SinRotate>().Transform.SetParent(life.Transform, false);
+        new GameObject("Lamp").AddComponent<LensFlare>().GameObject.AddComponent<FlareLerp>();
+        var halo = new GameObject("Halo");
+        halo.AddComponent<LensFlare>();
+        halo.AddComponent<HaloOne>();
+        halo.AddComponent<RunwayLight>();
+        weather.ClockTime = new GameObject("Clock").AddComponent<Text>();
+        weather.SetSpecificWeather((int)Config.WeatherEnum.LightRain);
+        // The clock holds still so that the label's text is not rebuilt as the minutes turn.
+        weather.StartStopTimeAuto(false);
+        Host.Run(200);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Run(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
