@@ -50,7 +50,7 @@ public static class WorldWeather
 
     private static ParticleSystem Rain(GameObject root)
     {
-        var rain = Precipitation(root, "Rain", new Color(0.78f, 0.82f, 0.9f, 0.75f));
+        var rain = Precipitation(root, "Rain");
         rain.Main.StartSpeedMin = 13f;
         rain.Main.StartSpeedMax = 15f;
         rain.Main.StartLifetime = 2.2f;
@@ -64,7 +64,7 @@ public static class WorldWeather
 
     private static ParticleSystem Snow(GameObject root)
     {
-        var snow = Precipitation(root, "Snow", new Color(0.97f, 0.97f, 1f, 0.9f));
+        var snow = Precipitation(root, "Snow");
         snow.Main.StartSpeedMin = 1.6f;
         snow.Main.StartSpeedMax = 2.4f;
         snow.Main.StartLifetime = 11f;
@@ -76,13 +76,14 @@ public static class WorldWeather
         return snow;
     }
 
-    private static ParticleSystem Precipitation(GameObject root, string name, Color color)
+    // The sky system colours the drops by the light of the hour.
+    private static ParticleSystem Precipitation(GameObject root, string name)
     {
         var go = Child(root, name);
         // Forward points down: the drops leave the emitter's disc falling.
         go.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
         var system = go.AddComponent<ParticleSystem>();
-        system.Material = new Material(ShaderKind.Transparent, color) { Name = name };
+        system.Material = new Material(ShaderKind.Transparent) { Name = name };
         system.Main.SimulationSpace = SimulationSpace.World;
         system.Main.StartColorMin = Color.White;
         system.Main.StartColorMax = Color.White;

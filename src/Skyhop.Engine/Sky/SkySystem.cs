@@ -16,6 +16,7 @@ public sealed class SkySystem : Behaviour
     private Vector3 lastEye;
     private bool eyeKnown;
     private bool fillAir;
+    private float lightLevel = 1f;
 
     /// <summary>The weather code asked for; see <see cref="SkyWeatherCodes"/>.</summary>
     public int WeatherCode { get; set; } = 8;
@@ -49,6 +50,11 @@ public sealed class SkySystem : Behaviour
     public ParticleSystem? Rain { get; set; }
 
     public ParticleSystem? Snow { get; set; }
+
+    /// <summary>The colours of drops and flakes in full daylight; they darken with the light of the hour.</summary>
+    public Color RainColor { get; set; } = new(0.78f, 0.82f, 0.9f, 0.75f);
+
+    public Color SnowColor { get; set; } = new(0.97f, 0.97f, 1f, 0.9f);
 
     public float RainRate { get; set; } = 1000f;
 
@@ -105,6 +111,7 @@ public sealed class SkySystem : Behaviour
         var key = SkyPalette.At(toSun.Y);
         float overcast = look.Overcast;
         float daylight = Maths.InverseLerp(-0.1f, 0.05f, toSun.Y);
+        lightLevel = Maths.Lerp(0.22f, 1f, daylight) * (1f - 0.3f * overcast) + Flash;
 
         var zenith = SkyPalette.Greyed(key.Zenith, overcast) * (1f - 0.45f * overcast);
         var horizon = SkyPalette.Greyed(key.Horizon, overcast * 0.9f) * (1f - 0.3f * overcast);
@@ -144,14 +151,15 @@ public sealed class SkySystem : Behaviour
         velocity = Maths.ClampMagnitude(new Vector3(velocity.X, 0f, velocity.Z), 150f);
         lastEye = eye;
         eyeKnown = true;
-        Place(Rain, look.Precipitation * (1f - snowShare) * RainRate, eye + velocity * RainFallSeconds * 0.6f);
-        Place(Snow, look.Precipitation * snowShare * SnowRate, eye + velocity * SnowFallSeconds * 0.6f);
+        Place(Rain, RainColor, look.Precipitation * (1f - snowShare) * RainRate, eye + velocity * RainFallSeconds * 0.6f);
+        Place(Snow, SnowColor, look.Precipitation * snowShare * SnowRate, eye + velocity * SnowFallSeconds * 0.6f);
         fillAir = false;
     }
 
-    private void Place(ParticleSystem? emitter, float rate, Vector3 around)
+    private void Place(ParticleSystem? emitter, Color color, float rate, Vector3 around)
     {
         if (emitter == null) return;
+        emitter.Material.Color = new Color(color.R * lightLevel, color.G * lightLevel, color.B * lightLevel, color.A);
         emitter.Transform.Position = around + Vector3.UnitY * PrecipitationHeight;
         emitter.Emission.RateOverTimeMin = rate;
         emitter.Emission.RateOverTimeMax = rate;
