@@ -25,8 +25,8 @@ public static class WorldWeather
         dome.AddComponent<SphereSkySize>();
         var sky = dome.AddComponent<SkySystem>();
         sky.Sun = RenderSettings.Sun;
-        sky.Rain = Rain(root);
-        sky.Snow = Snow(root);
+        sky.Rain = Precipitation(root, "Rain", RainFall);
+        sky.Snow = Precipitation(root, "Snow", SnowFall);
 
         var weather = dome.AddComponent<WeatherChange>();
         weather.mySkySystem = sky;
@@ -48,36 +48,15 @@ public static class WorldWeather
         return weather;
     }
 
-    private static ParticleSystem Rain(GameObject root)
-    {
-        var rain = Precipitation(root, "Rain");
-        rain.Main.StartSpeedMin = 13f;
-        rain.Main.StartSpeedMax = 15f;
-        rain.Main.StartLifetime = 2.2f;
-        rain.Main.StartSizeMin = 0.05f;
-        rain.Main.StartSizeMax = 0.08f;
-        rain.Main.StretchWithVelocity = 0.05f;
-        rain.Main.MaxParticles = 3000;
-        rain.Shape.Radius = 30f;
-        return rain;
-    }
+    /// <summary>How one kind of precipitation falls: speeds, seconds in the air, sizes, the spread of its fall and how wide around the viewer.</summary>
+    private readonly record struct Fall(float SpeedMin, float SpeedMax, float Lifetime, float SizeMin, float SizeMax, float Stretch, float Spread, float Radius);
 
-    private static ParticleSystem Snow(GameObject root)
-    {
-        var snow = Precipitation(root, "Snow");
-        snow.Main.StartSpeedMin = 1.6f;
-        snow.Main.StartSpeedMax = 2.4f;
-        snow.Main.StartLifetime = 11f;
-        snow.Main.StartSizeMin = 0.22f;
-        snow.Main.StartSizeMax = 0.38f;
-        snow.Main.MaxParticles = 3000;
-        snow.Shape.ConeAngle = 12f;
-        snow.Shape.Radius = 32f;
-        return snow;
-    }
+    // Streaks of rain falling fast, and big flakes of snow drifting down slowly and a little aslant.
+    private static readonly Fall RainFall = new(13f, 15f, 2.2f, 0.05f, 0.08f, 0.05f, 0f, 30f);
+    private static readonly Fall SnowFall = new(1.6f, 2.4f, 11f, 0.22f, 0.38f, 0f, 12f, 32f);
 
     // The sky system colours the drops by the light of the hour.
-    private static ParticleSystem Precipitation(GameObject root, string name)
+    private static ParticleSystem Precipitation(GameObject root, string name, Fall fall)
     {
         var go = Child(root, name);
         // Forward points down: the drops leave the emitter's disc falling.
@@ -88,8 +67,15 @@ public static class WorldWeather
         system.Main.StartColorMin = Color.White;
         system.Main.StartColorMax = Color.White;
         system.Main.EndColorFactor = new Color(1f, 1f, 1f, 0.4f);
-        system.Shape.Radius = 45f;
-        system.Shape.ConeAngle = 0f;
+        system.Main.StartSpeedMin = fall.SpeedMin;
+        system.Main.StartSpeedMax = fall.SpeedMax;
+        system.Main.StartLifetime = fall.Lifetime;
+        system.Main.StartSizeMin = fall.SizeMin;
+        system.Main.StartSizeMax = fall.SizeMax;
+        system.Main.StretchWithVelocity = fall.Stretch;
+        system.Main.MaxParticles = 3000;
+        system.Shape.Radius = fall.Radius;
+        system.Shape.ConeAngle = fall.Spread;
         // Born anywhere from above the viewer to below the eye, so the air is full from the first frame it falls.
         system.Shape.Length = 30f;
         system.Emission.Enabled = false;
