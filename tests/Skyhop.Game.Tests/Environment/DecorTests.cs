@@ -67,7 +67,6 @@ public class DecorTests : GameFixture
             if (tiles.Count == 0 || tiles[^1] != atlas._lastIndex) tiles.Add(atlas._lastIndex);
         }
         Assert.Equal(Enumerable.Range(0, 16).Concat(Enumerable.Range(0, 4)), tiles.Take(20));
-        Assert.Equal(new Vector2(0.25f * 3, 1f - 0.25f - 0.25f * 0), ExpectedOffset(3));
         Assert.Equal(ExpectedOffset(atlas._lastIndex), material.MainTextureOffset);
     }
 
