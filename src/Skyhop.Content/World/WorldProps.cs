@@ -104,7 +104,7 @@ public static class WorldProps
         if (tallest == null) return;
         var face = tallest.Footprint;
         var go = Child(parent, "City screen", DecorationModels.MediumLayer);
-        var front = face.Centre - face.Forward * (face.HalfSize.Y + 0.3f);
+        var front = face.Centre - face.Forward * (face.HalfSize.Y + 1.5f);
         go.Transform.Position = Compass.OnGround(front, tallest.Base + tallest.Height * 0.75f);
         go.Transform.LocalEulerAngles = new Vector3(0f, face.Heading + 180f, 0f);
         float width = MathF.Min(face.HalfSize.X * 1.6f, 24f);
