@@ -20,5 +20,6 @@ public static class GameContent
         HangarScene.Register();
         CharacterResources.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
+        AdvertsScene.Register();
     }
 }

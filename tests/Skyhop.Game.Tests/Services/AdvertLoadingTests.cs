@@ -80,3 +80,35 @@ public class AdvertLoadingTests : ServiceFixture
         Assert.Contains("admob_ttl:partial_init", Analytics.Events);
     }
 }
+
+public class LoadingScreenBannerTests : ServiceFixture
+{
+    [Theory]
+    [InlineData(1280, 720, 160, 64, 72, 672, 576)]
+    [InlineData(1920, 1080, 320, 48, 54, 504, 432)]
+    [InlineData(1000, 500, 240, 33, 33, 350, 267)]
+    public void The_banner_rectangle_follows_the_screen_in_density_independent_pixels(int width, int height, int density, int x, int y, int w, int h)
+    {
+        Skyhop.Engine.Screen.SetSize(width, height);
+        var caller = Services.AddComponent<AdEventCaller>();
+        caller.dpi = density;
+        caller.SetBannerSizes();
+
+        Assert.Equal((x, y, w, h), (caller.wantedAdXPos, caller.wantedAdYPos, caller.wantedAdDpWidth, caller.wantedAdDpHeight));
+    }
+
+    [Fact]
+    public void The_banner_is_preloaded_once_the_adverts_are_ready_and_shown_on_request()
+    {
+        Services.AddComponent<AdEventCaller>();
+        Host.Run(1);
+        Assert.Empty(RequestsOf(AdKind.Banner));
+        InitializeAndPreload();
+        Host.Run(15);
+        Assert.Equal(new AdBannerPlacement(672, 576, 64, 72), RequestsOf(AdKind.Banner).Last().Placement);
+
+        Services.GetComponent<AdEventCaller>()!.ShowLoadingScreenAdBanner();
+        Host.Run(2);
+        Assert.Equal(HouseAdvertState.Showing, RequestsOf(AdKind.Banner).Last().State);
+    }
+}
