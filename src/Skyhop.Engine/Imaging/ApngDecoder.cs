@@ -37,6 +37,13 @@ public static class ApngDecoder
         return frames;
     }
 
+    /// <summary>The delay of each frame, read from the frame controls without decoding any pixels.</summary>
+    public static List<float> ReadDelays(byte[] file, PngLimits? limits = null)
+    {
+        var structure = PngStructure.Read(file, limits ?? PngLimits.Default);
+        return structure.AnnouncedFrames.HasValue ? structure.Frames.Select(f => f.Control.DelaySeconds).ToList() : [0f];
+    }
+
     private static void Blend(byte[] canvas, int stride, byte[] pixels, ApngFrameControl control)
     {
         for (int y = 0; y < control.Height; y++)
