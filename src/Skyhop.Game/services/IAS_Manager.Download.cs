@@ -30,17 +30,28 @@ public partial class IAS_Manager
             Report("IAS JSON download error - " + answer.Error);
             yield break;
         }
-        var (entries, error) = IASServerList.Parse(Encoding.UTF8.GetString(answer.Body));
-        if (entries == null)
+        if (ApplyServerList(Encoding.UTF8.GetString(answer.Body), cached) is { } error)
         {
-            Report(error!);
+            Report(error);
             yield break;
         }
-        advertData = Rebuild(entries, cached, out bool anyNew);
-        if (anyNew) RandomizeAdSlots(advertData);
         DeleteUnlistedImageFiles();
         if (advancedLogging) Log.Info($"IAS Done ({advertData.slotInts.Sum(s => s.advert.Count)} adverts)");
         DataReady();
+    }
+
+    /// <summary>
+    /// Replaces the advert list with the one in the server's answer <paramref name="body"/>, reusing what
+    /// <paramref name="cached"/> holds; a first list gets random rotation positions. Returns the error to
+    /// report when the answer is no usable list (the list is then left as it was).
+    /// </summary>
+    public string? ApplyServerList(string body, AdJsonFileData cached)
+    {
+        var (entries, error) = IASServerList.Parse(body);
+        if (entries == null) return error;
+        advertData = Rebuild(entries, cached, out bool anyNew);
+        if (anyNew) RandomizeAdSlots(advertData);
+        return null;
     }
 
     private void DataReady()
