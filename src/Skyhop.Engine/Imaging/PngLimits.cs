@@ -6,6 +6,6 @@ namespace Skyhop.Engine;
 /// </summary>
 public sealed record PngLimits(int MaxSide, long MaxPixels, int MaxFrames, long MaxAnimationPixels)
 {
-    /// <summary>Advert banners: at most 4096 on a side, 16 M pixels, 1024 frames and 64 M pixels over all frames.</summary>
-    public static readonly PngLimits Default = new(4096, 16L << 20, 1024, 64L << 20);
+    /// <summary>Advert banners: at most 4096 on a side, 16 M pixels, 1024 frames and 16 M pixels (64 MB) over all frames.</summary>
+    public static readonly PngLimits Default = new(4096, 16L << 20, 1024, 16L << 20);
 }

@@ -60,11 +60,7 @@ public class FirebaseAnalyticsManager : Behaviour
         return text.Length > limit ? text[..limit] : text;
     }
 
-    public static void LogEvent(string category)
-    {
-        if (Deferred(() => LogEvent(category))) return;
-        Send(category, null);
-    }
+    public static void LogEvent(string category) => WhenReady(() => Send(category, null));
 
     public static void LogEvent(CorvaneEventCategory c) => LogEvent(c.category);
 
@@ -75,25 +71,25 @@ public class FirebaseAnalyticsManager : Behaviour
     public static void LogEvent(CorvaneEventCategory c, int value) => LogEvent(c.category, "value", (long)value);
 
     public static void LogEvent(string category, string dimension, string value)
-    {
-        if (Deferred(() => LogEvent(category, dimension, value))) return;
-        if (string.IsNullOrEmpty(dimension) || string.IsNullOrEmpty(value)) return;
-        Send(category, AnalyticsParameter.Text(FixFormatting(dimension, FormatType.EventParameterName), FixFormatting(value, FormatType.EventParameterValue)));
-    }
+        => WhenReady(() =>
+        {
+            if (string.IsNullOrEmpty(dimension) || string.IsNullOrEmpty(value)) return;
+            Send(category, AnalyticsParameter.Text(FixFormatting(dimension, FormatType.EventParameterName), FixFormatting(value, FormatType.EventParameterValue)));
+        });
 
     public static void LogEvent(string category, string dimension, double value)
-    {
-        if (Deferred(() => LogEvent(category, dimension, value))) return;
-        if (string.IsNullOrEmpty(dimension)) return;
-        Send(category, AnalyticsParameter.Number(FixFormatting(dimension, FormatType.EventParameterName), value));
-    }
+        => WhenReady(() =>
+        {
+            if (string.IsNullOrEmpty(dimension)) return;
+            Send(category, AnalyticsParameter.Number(FixFormatting(dimension, FormatType.EventParameterName), value));
+        });
 
     public static void LogEvent(string category, string dimension, long value)
-    {
-        if (Deferred(() => LogEvent(category, dimension, value))) return;
-        if (string.IsNullOrEmpty(dimension)) return;
-        Send(category, AnalyticsParameter.Integer(FixFormatting(dimension, FormatType.EventParameterName), value));
-    }
+        => WhenReady(() =>
+        {
+            if (string.IsNullOrEmpty(dimension)) return;
+            Send(category, AnalyticsParameter.Integer(FixFormatting(dimension, FormatType.EventParameterName), value));
+        });
 
     public static void LogCustomEvent(string category) => LogEvent(category);
 
@@ -111,62 +107,41 @@ public class FirebaseAnalyticsManager : Behaviour
 
     public static void LogScreen(string screenName) => LogEvent("screen_view", ScreenNameParameter, screenName);
 
-    public static void LogError(string message)
-    {
-        if (Deferred(() => LogError(message))) return;
-        Backend.LogCrashLine(message);
-    }
+    public static void LogError(string message) => WhenReady(() => Backend.LogCrashLine(message));
 
-    public static void LogException(Exception exception)
-    {
-        if (Deferred(() => LogException(exception))) return;
-        Backend.RecordException(exception);
-    }
+    public static void LogException(Exception exception) => WhenReady(() => Backend.RecordException(exception));
 
-    public static void SetUserId(string id)
-    {
-        if (Deferred(() => SetUserId(id))) return;
-        Backend.SetUserId(id);
-    }
+    public static void SetUserId(string id) => WhenReady(() => Backend.SetUserId(id));
 
     public static void ChangeUserId(string id)
-    {
-        if (Deferred(() => ChangeUserId(id))) return;
-        if (FirebaseManager.instance != null) FirebaseManager.instance.persistantUserId = id;
-        Preferences.SetString(Config.Keys.FirebaseUserId, id);
-        Preferences.Commit();
-        Backend.SetUserId(id);
-    }
+        => WhenReady(() =>
+        {
+            if (FirebaseManager.instance != null) FirebaseManager.instance.persistantUserId = id;
+            Preferences.SetString(Config.Keys.FirebaseUserId, id);
+            Preferences.Commit();
+            Backend.SetUserId(id);
+        });
 
     public static void SetUserProperty(string name, string value)
-    {
-        if (Deferred(() => SetUserProperty(name, value))) return;
-        if (string.IsNullOrEmpty(name)) return;
-        Backend.SetUserProperty(FixFormatting(name, FormatType.EventName), FixFormatting(value ?? "", FormatType.EventParameterName));
-    }
+        => WhenReady(() =>
+        {
+            if (string.IsNullOrEmpty(name)) return;
+            Backend.SetUserProperty(FixFormatting(name, FormatType.EventName), FixFormatting(value ?? "", FormatType.EventParameterName));
+        });
 
     public static void SetUserProperty(string name, double value) => SetUserProperty(name, value.ToString(CultureInfo.InvariantCulture));
 
     public static void SetUserProperty(string name, long value) => SetUserProperty(name, value.ToString(CultureInfo.InvariantCulture));
 
-    public static void SetAnalyticsEnabled(bool enabled)
-    {
-        if (Deferred(() => SetAnalyticsEnabled(enabled))) return;
-        Backend.SetAnalyticsEnabled(enabled);
-    }
+    public static void SetAnalyticsEnabled(bool enabled) => WhenReady(() => Backend.SetAnalyticsEnabled(enabled));
 
-    public static void SetCrashlyticsEnabled(bool enabled)
-    {
-        if (Deferred(() => SetCrashlyticsEnabled(enabled))) return;
-        Backend.SetCrashlyticsEnabled(enabled);
-    }
+    public static void SetCrashlyticsEnabled(bool enabled) => WhenReady(() => Backend.SetCrashlyticsEnabled(enabled));
 
-    /// <summary>True when the service is not ready yet and <paramref name="call"/> was queued for when it is.</summary>
-    private static bool Deferred(Action call)
+    /// <summary>Runs <paramref name="call"/> now when the service is ready, else queues it for when it is.</summary>
+    private static void WhenReady(Action call)
     {
-        if (FirebaseManager.IsInitialised()) return false;
-        FirebaseManager.AddToInitialiseQueue(call);
-        return true;
+        if (FirebaseManager.IsInitialised()) call();
+        else FirebaseManager.AddToInitialiseQueue(call);
     }
 
     private static void Send(string category, AnalyticsParameter? parameter)

@@ -17,9 +17,9 @@ public class PngDecoderTests
     [Fact]
     public void Reads_back_every_row_filter_pixel_for_pixel()
     {
-        byte[] rgba = Noise(7, 11, 1);
-        var image = PngDecoder.Decode(TestPngWriter.Png(7, 11, rgba));
-        Assert.Equal((7, 11), (image.Width, image.Height));
+        byte[] rgba = Noise(61, 40, 1);
+        var image = PngDecoder.Decode(TestPngWriter.Png(61, 40, rgba));
+        Assert.Equal((61, 40), (image.Width, image.Height));
         Assert.Equal(rgba, image.Rgba);
     }
 

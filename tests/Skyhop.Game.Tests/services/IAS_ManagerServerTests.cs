@@ -75,6 +75,7 @@ public class IAS_ManagerServerTests : CrossPromotionFixture
         { "stall", "IAS JSON download error - no answer within 1 s" },
         { "reset", "IAS JSON download error - " },
         { "500", "IAS JSON download error - HTTP 500" },
+        { "2 MB", "IAS JSON download error - the answer is larger than 1048576 bytes" },
         { "There was an error in the database", "IAS JSON download error! Serverside system error!" },
         { "", "IAS JSON download error! Empty JSON!" },
         { "{\"slots\": [", "IAS JSON data invalid - " },
@@ -93,6 +94,7 @@ public class IAS_ManagerServerTests : CrossPromotionFixture
             case "stall": Server.Stall(ListPath); break;
             case "reset": Server.Reset(ListPath); break;
             case "500": Server.Serve(ListPath, "{}", 500); break;
+            case "2 MB": Server.Serve(ListPath, "{\"slots\": [" + string.Join(",", Enumerable.Repeat("{}", 1 << 20)) + "]}"); break;
             default: Server.Serve(ListPath, answer); break;
         }
 
