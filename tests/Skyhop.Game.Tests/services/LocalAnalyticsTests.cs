@@ -79,6 +79,14 @@ public class LocalAnalyticsTests : ServiceFixture
     }
 
     [Fact]
+    public void Only_the_newest_twenty_crash_reports_are_kept()
+    {
+        using var analytics = new LocalAnalytics(ServiceSettings.None);
+        var paths = Enumerable.Range(0, 25).Select(i => analytics.WriteCrashReport(new Exception("e" + i), fatal: false)!).ToList();
+        Assert.Equal(paths.Order(StringComparer.Ordinal).TakeLast(20), Directory.GetFiles(Folder, "crash-*.json").Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void Events_reach_the_endpoint_in_batches()
     {
         Server.Serve("/collect", "ok");

@@ -16,6 +16,7 @@ public sealed class LocalAnalytics : IAnalyticsBackend, IDisposable
     public const string LogFileName = "analytics.jsonl";
     private const long MaxLogBytes = 1 << 20;
     private const int CrashLogLines = 50;
+    private const int CrashReportsKept = 20;
 
     private readonly object gate = new();
     private readonly Queue<string> crashLog = new();
@@ -145,6 +146,7 @@ public sealed class LocalAnalytics : IAnalyticsBackend, IDisposable
             }
             Directory.CreateDirectory(DataFolder.Path);
             File.WriteAllBytes(path, buffer.ToArray());
+            DeleteOldCrashReports();
             return path;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -152,6 +154,13 @@ public sealed class LocalAnalytics : IAnalyticsBackend, IDisposable
             Log.Error("could not write a crash report: " + failure.Message);
             return null;
         }
+    }
+
+    /// <summary>Keeps the newest reports only, so that an exception recorded again and again cannot fill the disk.</summary>
+    private static void DeleteOldCrashReports()
+    {
+        var reports = Directory.GetFiles(DataFolder.Path, "crash-*.json").Order(StringComparer.Ordinal).ToList();
+        foreach (string old in reports.Take(reports.Count - CrashReportsKept)) File.Delete(old);
     }
 
     private string Line(string kind, string name, Action<Utf8JsonWriter>? rest)
