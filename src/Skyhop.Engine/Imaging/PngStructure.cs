@@ -31,9 +31,8 @@ internal sealed class PngStructure
         var chunks = PngChunkReader.Read(file);
         if (chunks[0].Type != "IHDR") throw new PngFormatException("the first chunk is not IHDR");
         var header = PngHeader.Parse(file.AsSpan(chunks[0].Offset, chunks[0].Length), limits);
-        PngChunk? plte = chunks.Find(c => c.Type == "PLTE") is { Type: not null } p ? p : null;
-        PngChunk? trns = chunks.Find(c => c.Type == "tRNS") is { Type: not null } t ? t : null;
-        var palette = PngPalette.From(header, Span(file, plte), Span(file, trns), plte.HasValue, trns.HasValue);
+        int plte = chunks.FindIndex(c => c.Type == "PLTE"), trns = chunks.FindIndex(c => c.Type == "tRNS");
+        var palette = PngPalette.From(header, Data(file, chunks, plte), Data(file, chunks, trns), plte >= 0, trns >= 0);
         var structure = new PngStructure(file, header, palette);
         structure.Sort(chunks, limits);
         if (structure.ImageData.Count == 0) throw new PngFormatException("the file has no IDAT chunk");
@@ -112,6 +111,6 @@ internal sealed class PngStructure
         return PngScanlines.ToRgba(filtered, width, height, Header, Palette);
     }
 
-    private static ReadOnlySpan<byte> Span(byte[] file, PngChunk? chunk)
-        => chunk is { } c ? file.AsSpan(c.Offset, c.Length) : ReadOnlySpan<byte>.Empty;
+    private static ReadOnlySpan<byte> Data(byte[] file, List<PngChunk> chunks, int index)
+        => index < 0 ? ReadOnlySpan<byte>.Empty : file.AsSpan(chunks[index].Offset, chunks[index].Length);
 }
