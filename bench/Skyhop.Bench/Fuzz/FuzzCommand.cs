@@ -88,7 +88,7 @@ internal static class FuzzCommand
             Interlocked.Exchange(ref lastProgress, Stopwatch.GetTimestamp());
             if (done % 10_000 == 0) Console.WriteLine($"{done} inputs, {clock.Elapsed.TotalSeconds:0} s");
         }
-        Console.WriteLine($"{kind}: {count} inputs in {clock.Elapsed.TotalSeconds:0.0} s, {count - refusals.Values.Sum()} accepted; most frequent refusals:");
+        Console.WriteLine($"{kind}: {count} inputs in {clock.Elapsed.TotalSeconds:0.0} s" + (refusals.Count == 0 ? "" : $", {count - refusals.Values.Sum()} accepted; most frequent refusals:"));
         foreach (var (reason, times) in refusals.OrderByDescending(r => r.Value).Take(12)) Console.WriteLine($"  {times,7}  {reason}");
         Console.WriteLine($"crashes: {crashes}, hangs: {hangs}");
         return crashes + hangs == 0 ? 0 : 1;

@@ -31,7 +31,34 @@ public class FirebaseAnalyticsManager : Behaviour
 
     private static IAnalyticsBackend Backend => FirebaseManager.Backend;
 
-    protected override void Awake() => FirebaseManager.OnFirebaseInitialised += Initialised;
+    /// <summary>Seconds of real time between two looks at the memory load.</summary>
+    private const float MemoryCheckSeconds = 5f;
+
+    /// <summary>
+    /// The desktop's low-memory warning: true while the machine's memory load is at the level where the
+    /// runtime itself starts to collect hard. Tests replace it.
+    /// </summary>
+    public static Func<bool> IsMemoryLow { get; set; } = () =>
+    {
+        var memory = GC.GetGCMemoryInfo();
+        return memory.HighMemoryLoadThresholdBytes > 0 && memory.MemoryLoadBytes >= memory.HighMemoryLoadThresholdBytes;
+    };
+
+    private bool memoryWasLow;
+
+    protected override void Awake()
+    {
+        FirebaseManager.OnFirebaseInitialised += Initialised;
+        InvokeRepeating(CheckMemory, MemoryCheckSeconds, MemoryCheckSeconds, realTime: true);
+    }
+
+    /// <summary>Reports each time the memory load becomes low, not again while it stays low.</summary>
+    private void CheckMemory()
+    {
+        bool low = IsMemoryLow();
+        if (low && !memoryWasLow) LogEvent(CorvaneEventCategory.CorvaneScripts.LOW_MEMORY_WARNING);
+        memoryWasLow = low;
+    }
 
     protected override void OnDestroy() => FirebaseManager.OnFirebaseInitialised -= Initialised;
 

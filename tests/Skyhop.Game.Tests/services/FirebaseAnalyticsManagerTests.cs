@@ -137,6 +137,30 @@ public class FirebaseAnalyticsManagerTests : ServiceFixture
     }
 
     [Fact]
+    public void A_low_memory_warning_is_reported_each_time_memory_becomes_low()
+    {
+        bool low = false;
+        var previous = FirebaseAnalyticsManager.IsMemoryLow;
+        FirebaseAnalyticsManager.IsMemoryLow = () => low;
+        try
+        {
+            StartAnalytics();
+            BecomeReady();
+            low = true;
+            Host.Run(600);
+            low = false;
+            Host.Run(300);
+            low = true;
+            Host.Run(300);
+        }
+        finally
+        {
+            FirebaseAnalyticsManager.IsMemoryLow = previous;
+        }
+        Assert.Equal(2, Analytics.Events.Count(e => e == "low_memory_warning"));
+    }
+
+    [Fact]
     public void A_user_property_name_is_normalised_as_an_event_name_and_its_value_as_a_parameter_name()
     {
         StartAnalytics();
