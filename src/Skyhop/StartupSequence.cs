@@ -3,7 +3,7 @@ using Skyhop.Game;
 
 namespace Skyhop;
 
-/// <summary>What the process does before the first scene: data folder, preferences, stored progress and settings, content registration.</summary>
+/// <summary>What the process does before the first scene: data folder, preferences, platform services, stored progress and settings, content registration.</summary>
 internal static class StartupSequence
 {
     public static void Run(Options options)
@@ -11,6 +11,7 @@ internal static class StartupSequence
         if (options.DataDir != null) DataFolder.Path = options.DataDir;
         Directory.CreateDirectory(DataFolder.Path);
         Preferences.Store = PreferenceStore.Open(DataFolder.PreferencesFile);
+        PlatformServices.UseDesktopServices();
         ConfigLoader.LoadStoredValues();
         Content.GameContent.Register();
         Content.DesktopBridge.Attach();
@@ -21,5 +22,8 @@ internal static class StartupSequence
 
     /// <summary>Applies the loaded settings that belong to the engine, once the host has created its runtime.</summary>
     public static void Configure(Runtime runtime)
-        => runtime.TargetFrameRate = ConfigLoader.TargetFrameRate(Config.Quality);
+    {
+        runtime.TargetFrameRate = ConfigLoader.TargetFrameRate(Config.Quality);
+        PlatformServices.CreateServiceObject();
+    }
 }
