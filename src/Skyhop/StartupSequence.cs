@@ -11,7 +11,7 @@ internal static class StartupSequence
         if (options.DataDir != null) DataFolder.Path = options.DataDir;
         Directory.CreateDirectory(DataFolder.Path);
         Preferences.Store = PreferenceStore.Open(DataFolder.PreferencesFile);
-        PlatformServices.UseDesktopServices();
+        DesktopServices.UseDesktopServices();
         ConfigLoader.LoadStoredValues();
         Content.GameContent.Register();
         Content.DesktopBridge.Attach();
@@ -24,6 +24,6 @@ internal static class StartupSequence
     public static void Configure(Runtime runtime)
     {
         runtime.TargetFrameRate = ConfigLoader.TargetFrameRate(Config.Quality);
-        PlatformServices.CreateServiceObject();
+        Content.PlatformServices.Create();
     }
 }

@@ -4,7 +4,8 @@ using Skyhop.Game;
 namespace Skyhop.Content;
 
 /// <summary>
-/// The permanent service object of the desktop build: the main-thread queue, the house ad network with its cards,
+/// The permanent service object of the desktop build: the main-thread dispatcher, the analytics, the cross-promotion
+/// manager, the house ad network with its cards,
 /// the local consent service with its form, the consent flow and its explanation screen, the input lock, the
 /// advertising layer (registered as <see cref="Config.MyAdmob"/>) and the native bridge with its notifications.
 /// Start-up creates it once per process; it lives across scene loads.
@@ -19,7 +20,9 @@ public static class PlatformServices
         if (GameObject.Find(ObjectName) is GameObject existing) return existing;
         var services = new GameObject(ObjectName);
         EngineObject.DontDestroyOnLoad(services);
-        var queue = services.AddComponent<MainThreadQueue>();
+        services.AddComponent<MainThreadDispatcher>();
+        services.AddComponent<FirebaseManager>();
+        services.AddComponent<IAS_Manager>();
 
         var cards = ServiceUi.Canvas("Advert Cards", AdvertCardsView.SortOrder, services.Transform).GameObject.AddComponent<AdvertCardsView>();
         var network = services.AddComponent<HouseAdNetwork>();
@@ -37,11 +40,9 @@ public static class PlatformServices
         handler.personalisationScreen = ServiceScreens.Explanation(services.Transform);
         var flow = services.AddComponent<PersonalisationManager>();
         flow.consentService = consentService;
-        flow.dispatcher = queue;
 
         var admob = services.AddComponent<AdMob_Manager>();
         admob.network = network;
-        admob.dispatcher = queue;
         admob.platformData = HouseAdUnits.Create();
         admob.SizeSlots();
         admob.interstitialWaitScreen = ServiceScreens.InterstitialWait(services.Transform);

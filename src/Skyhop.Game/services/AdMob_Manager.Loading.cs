@@ -10,7 +10,7 @@ public partial class AdMob_Manager
     {
         if (initializeRequested || network == null) return;
         initializeRequested = true;
-        dispatcher ??= GetComponent<MainThreadQueue>() ?? GameObject.AddComponent<MainThreadQueue>();
+        MainThreadDispatcher.EnsureOn(GameObject);
         var devices = testMode ? new[] { "SIMULATOR", DeviceIdentity.Id } : [];
         var configuration = new AdRequestConfiguration(platformData.tagForChildDirectedTreatment, platformData.tagForUnderAgeOfConsent, devices);
         float startedAt = Time.RealTimeSinceStartup;
@@ -19,7 +19,7 @@ public partial class AdMob_Manager
 
     private void OnNetworkInitialized(float startedAt)
     {
-        ServiceAnalytics.LogEvent("admob_ttl", "partial_init", Time.RealTimeSinceStartup - startedAt);
+        FirebaseAnalyticsManager.LogEvent("admob_ttl", "partial_init", (double)(Time.RealTimeSinceStartup - startedAt));
         StartCoroutine(FinishInitialization());
     }
 
@@ -85,7 +85,7 @@ public partial class AdMob_Manager
         slot.ready = false;
         slot.loading = false;
         EventsOf(kind).RaiseFailedToLoad(slotIndex, error);
-        ServiceAnalytics.LogEvent(FailureEventPrefix(kind) + error.Code);
+        FirebaseAnalyticsManager.LogEvent(FailureEventPrefix(kind) + error.Code);
         Log.Warning($"AdMob: {kind} slot {slotIndex} failed to load ({error.Code}: {error.Message})");
         if (network is not { IsNetworkReachable: true } || slot.groupRetryCount >= maxAutomaticAdLoadRetries) return;
         float wait = timeBetweenAdLoadRetry * (slot.groupRetryCount + 1);
@@ -113,25 +113,21 @@ public partial class AdMob_Manager
     };
 
     /// <summary>Hands a network answer to the game's thread.</summary>
-    private void Post(Action work)
-    {
-        if (dispatcher != null) dispatcher.Enqueue(work);
-        else work();
-    }
+    private static void Post(Action work) => MainThreadDispatcher.Enqueue(work);
 
     /// <summary>Forwards one slot's advert answers to the manager on the game's thread.</summary>
     private sealed class SlotListener(AdMob_Manager manager, AdKind kind, int slot) : IAdListener
     {
-        public void OnAdLoaded() => manager.Post(() => manager.OnLoaded(kind, slot));
+        public void OnAdLoaded() => Post(() => manager.OnLoaded(kind, slot));
 
-        public void OnAdFailedToLoad(AdError error) => manager.Post(() => manager.OnFailedToLoad(kind, slot, error));
+        public void OnAdFailedToLoad(AdError error) => Post(() => manager.OnFailedToLoad(kind, slot, error));
 
-        public void OnAdShown() => manager.Post(() => manager.OnShown(kind, slot));
+        public void OnAdShown() => Post(() => manager.OnShown(kind, slot));
 
-        public void OnAdFailedToShow(AdError error) => manager.Post(() => manager.OnFailedToShow(kind, slot, error));
+        public void OnAdFailedToShow(AdError error) => Post(() => manager.OnFailedToShow(kind, slot, error));
 
-        public void OnAdClosed() => manager.Post(() => manager.OnClosed(kind, slot));
+        public void OnAdClosed() => Post(() => manager.OnClosed(kind, slot));
 
-        public void OnUserEarnedReward(AdReward reward) => manager.Post(() => manager.OnRewarded(kind, slot, reward));
+        public void OnUserEarnedReward(AdReward reward) => Post(() => manager.OnRewarded(kind, slot, reward));
     }
 }

@@ -25,8 +25,6 @@ public partial class AdMob_Manager : Behaviour
     public GameObject? interstitialWaitScreen;
     public AdPlatformData platformData = new();
     public IAdNetwork? network;
-    /// <summary>Where the network's answers are queued; the manager adds one to its object when none is set.</summary>
-    public MainThreadQueue? dispatcher;
 
     public bool isInitialized;
     public bool debugLogging;
@@ -66,7 +64,7 @@ public partial class AdMob_Manager : Behaviour
 
     protected override void Start()
     {
-        dispatcher ??= GetComponent<MainThreadQueue>() ?? GameObject.AddComponent<MainThreadQueue>();
+        MainThreadDispatcher.EnsureOn(GameObject);
         SizeSlots();
         string marker = platformData.testerDeviceMarker;
         if (Preferences.GetInt(TestModeKey) == 1 || (marker.Length > 0 && DeviceIdentity.Name.Contains(marker, StringComparison.Ordinal)))

@@ -69,7 +69,7 @@ public class FirebaseManager : Behaviour
             Preferences.SetString(Config.Keys.FirebaseUserId, persistantUserId);
             Preferences.Commit();
         }
-        if (GetComponent<MainThreadDispatcher>() == null) GameObject.AddComponent<MainThreadDispatcher>();
+        MainThreadDispatcher.EnsureOn(GameObject);
         analyticsManager = GetComponent<FirebaseAnalyticsManager>() ?? GameObject.AddComponent<FirebaseAnalyticsManager>();
         messagingManager = GetComponent<FirebaseMessagingManager>() ?? GameObject.AddComponent<FirebaseMessagingManager>();
         OnFirebaseInitialised += Initialised;

@@ -16,6 +16,12 @@ public class MainThreadDispatcher : Behaviour
         for (int count = pending.Count; count > 0 && pending.TryDequeue(out var work); count--) work();
     }
 
+    /// <summary>Gives the object a dispatcher unless it has one: the services that hand work over live on it.</summary>
+    public static void EnsureOn(GameObject owner)
+    {
+        if (owner.GetComponent<MainThreadDispatcher>() == null) owner.AddComponent<MainThreadDispatcher>();
+    }
+
     /// <summary>Forgets work left over from another runtime (tests start a fresh one for each case).</summary>
     internal static void Clear() => pending.Clear();
 }

@@ -25,7 +25,6 @@ public partial class PersonalisationManager : Behaviour
     public bool showInAppPersonalisationiOS = true;
     public GameObject? privacyOptions;
     public IConsentService? consentService;
-    public MainThreadQueue? dispatcher;
     public bool debugLogging;
 
     public Action? OnAuthRequestsComplete;
@@ -51,7 +50,7 @@ public partial class PersonalisationManager : Behaviour
 
     protected override void Start()
     {
-        dispatcher ??= GetComponent<MainThreadQueue>() ?? GameObject.AddComponent<MainThreadQueue>();
+        MainThreadDispatcher.EnsureOn(GameObject);
         if (consentService == null) return;
         consentService.RequestInfoUpdate(BuildRequest(), error => Post(() => OnStartInformation(error)));
     }
@@ -114,16 +113,12 @@ public partial class PersonalisationManager : Behaviour
         return new ConsentRequest(admob != null && admob.platformData.tagForChildDirectedTreatment, test, test ? ["SIMULATOR", DeviceIdentity.Id] : []);
     }
 
-    private void Report(string type) => ServiceAnalytics.LogEvent(FlowEvent, type);
+    private void Report(string type) => FirebaseAnalyticsManager.LogEvent(FlowEvent, "type", type);
 
     private void Detail(string message)
     {
         if (debugLogging) Log.Info(message);
     }
 
-    private void Post(Action work)
-    {
-        if (dispatcher != null) dispatcher.Enqueue(work);
-        else work();
-    }
+    private static void Post(Action work) => MainThreadDispatcher.Enqueue(work);
 }

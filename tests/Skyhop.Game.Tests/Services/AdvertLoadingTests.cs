@@ -1,6 +1,6 @@
 namespace Skyhop.Game.Tests.Services;
 
-public class AdvertLoadingTests : ServiceFixture
+public class AdvertLoadingTests : AdvertFixture
 {
     [Fact]
     public void A_slot_that_keeps_failing_retries_after_10_20_30_40_and_50_seconds_then_stops()
@@ -77,11 +77,11 @@ public class AdvertLoadingTests : ServiceFixture
         Assert.True(Admob.IsInterstitialAdReady());
         Assert.True(Admob.IsRewardAdReady());
         Assert.True(Admob.Slot(AdKind.Banner, 0)!.ready);
-        Assert.Contains("admob_ttl:partial_init", Analytics.Events);
+        Assert.Contains(Analytics.Events, e => e.StartsWith("admob_ttl partial_init=", StringComparison.Ordinal));
     }
 }
 
-public class LoadingScreenBannerTests : ServiceFixture
+public class LoadingScreenBannerTests : AdvertFixture
 {
     [Theory]
     [InlineData(1280, 720, 160, 64, 72, 672, 576)]

@@ -2,7 +2,7 @@ using Skyhop.Engine;
 
 namespace Skyhop.Game.Tests.Services;
 
-public class AdvertShowingTests : ServiceFixture
+public class AdvertShowingTests : AdvertFixture
 {
     /// <summary>A screen that pays coins for a watched advert, as the coin shop and the win dialog will.</summary>
     private sealed class CoinPayer
@@ -114,7 +114,7 @@ public class AdvertShowingTests : ServiceFixture
         Assert.False(waitScreen.ActiveSelf);
         RunSeconds(3f);
         Assert.DoesNotContain(Network.Requests, r => r.State == HouseAdvertState.Showing);
-        Assert.Contains("personalisation_auth_flow:auth_timeout", Analytics.Events);
+        Assert.Contains("auth_timeout", TypesOf("personalisation_auth_flow"));
     }
 
     [Fact]

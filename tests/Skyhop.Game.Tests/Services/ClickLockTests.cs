@@ -1,6 +1,6 @@
 namespace Skyhop.Game.Tests.Services;
 
-public class ClickLockTests : ServiceFixture
+public class ClickLockTests : AdvertFixture
 {
     [Theory]
     [InlineData(25f, true)]

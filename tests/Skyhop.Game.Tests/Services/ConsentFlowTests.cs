@@ -2,7 +2,7 @@ using Skyhop.Engine;
 
 namespace Skyhop.Game.Tests.Services;
 
-public class ConsentFlowTests : ServiceFixture
+public class ConsentFlowTests : AdvertFixture
 {
     private int completions;
 
@@ -33,8 +33,7 @@ public class ConsentFlowTests : ServiceFixture
         Assert.False(flow.isActiveAuthFlowPending);
         Host.RunUntil(() => Admob.isInitialized, 20);
         Assert.True(Admob.isInitialized);
-        Assert.Equal(["personalisation_auth_flow:request_start", "personalisation_auth_flow:auth_not_required"],
-            Analytics.Events.Where(e => e.StartsWith("personalisation", StringComparison.Ordinal)));
+        Assert.Equal(["request_start", "auth_not_required"], TypesOf("personalisation_auth_flow"));
     }
 
     [Fact]
@@ -52,7 +51,7 @@ public class ConsentFlowTests : ServiceFixture
         Assert.Equal(1, completions);
         Assert.True(flow.didAuthRequestTimeout);
         Assert.False(Locks.isVisible);
-        Assert.Contains("personalisation_auth_flow:auth_timeout", Analytics.Events);
+        Assert.Contains("auth_timeout", TypesOf("personalisation_auth_flow"));
         RunSeconds(10f);
         Assert.Equal(1, completions);
     }
@@ -139,7 +138,7 @@ public class ConsentFlowTests : ServiceFixture
         Host.Run(5);
 
         Assert.Equal(1, completions);
-        Assert.Contains("personalisation_auth_flow:auth_error_7", Analytics.Events);
+        Assert.Contains("auth_error_7", TypesOf("personalisation_auth_flow"));
         Assert.False(Locks.isVisible);
     }
 }

@@ -1,69 +1,82 @@
 using Skyhop.Engine;
+using Skyhop.Game.Desktop;
 
 namespace Skyhop.Game.Tests.Services;
 
 /// <summary>
-/// The permanent service object as start-up builds it, headless: the main-thread queue, the house ad network, the
-/// local consent service, the consent flow, the input lock and the advertising layer, with one interstitial, one
-/// banner and one rewarded slot. Frames last 0.1 s, so that the retry waits of minutes run quickly.
+/// A fresh game runtime with a private data folder, the process-wide state of the services reset, a recording
+/// analytics service, and a local HTTP server for the cross-promotion manager to talk to.
 /// </summary>
 public abstract class ServiceFixture : GameFixture, IDisposable
 {
-    protected ServiceFixture() : base(0.1f)
+    private readonly string previousDataFolder = DataFolder.Path;
+    private readonly Skyhop.Tests.WarningRecorder quiet = new();
+    private readonly IAnalyticsBackend previousBackend = FirebaseManager.Backend;
+    private readonly CrossPromotionServices previousServices = IAS_Manager.Services;
+
+    protected ServiceFixture(float frameTime = 0.02f) : base(frameTime)
     {
-        Services = new GameObject("Services");
-        Queue = Services.AddComponent<MainThreadQueue>();
-        Network = Services.AddComponent<HouseAdNetwork>();
-        Consent = Services.AddComponent<LocalConsentService>();
-        Locks = Services.AddComponent<ClickLockManager>();
-        Locks.container = new GameObject("Lock");
-        Locks.skipOverlay = new GameObject("Skip");
-        Locks.skipOverlay.SetActive(false);
-        Admob = Services.AddComponent<AdMob_Manager>();
-        Admob.network = Network;
-        Admob.platformData = new AdPlatformData
+        Folder = Path.Combine(Path.GetTempPath(), "skyhop-services-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        DataFolder.Path = Folder;
+        FirebaseManager.ResetProcessState();
+        IAS_Manager.ResetProcessState();
+        FirebaseManager.Backend = Analytics;
+        Log.Written += RecordError;
+    }
+
+    internal LocalTestServer Server { get; } = new();
+
+    internal RecordingAnalytics Analytics { get; set; } = new();
+
+    protected string Folder { get; }
+
+    /// <summary>Error lines of the log since the test began.</summary>
+    protected List<string> Errors { get; } = new();
+
+    private void RecordError(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error) lock (Errors) Errors.Add(message);
+    }
+
+    /// <summary>Runs frames, letting real time pass for the network, until the condition holds or 10 s have gone by.</summary>
+    protected bool RunUntil(Func<bool> condition, double seconds = 10)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < deadline)
         {
-            interstitialSlots = [["inter-a", "inter-b"]],
-            bannerSlots = [["banner-a"]],
-            rewardedSlots = [["reward-a"]],
-        };
-        Admob.SizeSlots();
-        Config.MyAdmob = Admob;
-        Analytics = new RecordingAnalytics();
+            if (condition()) return true;
+            Host.Run(1);
+            Thread.Sleep(1);
+        }
+        return condition();
     }
 
-    protected GameObject Services { get; }
-    protected MainThreadQueue Queue { get; }
-    protected HouseAdNetwork Network { get; }
-    protected LocalConsentService Consent { get; }
-    protected ClickLockManager Locks { get; }
-    protected AdMob_Manager Admob { get; }
-    protected RecordingAnalytics Analytics { get; }
-
-    /// <summary>Adds the consent flow over the local consent service (adverts then wait for its gate).</summary>
-    protected PersonalisationManager AddConsentFlow()
-    {
-        var flow = Services.AddComponent<PersonalisationManager>();
-        flow.consentService = Consent;
-        return flow;
-    }
-
-    /// <summary>Starts the adverts and runs until the layer is ready and every slot has loaded once.</summary>
-    protected void InitializeAndPreload()
-    {
-        Admob.InitializeAdMob();
-        Assert.True(Host.RunUntil(() => Admob.isInitialized, 50), "the advertising layer never became ready");
-        Host.RunUntil(() => !Admob.Slot(AdKind.Interstitial, 0)!.loading && !Admob.Slot(AdKind.Rewarded, 0)!.loading, 50);
-    }
-
-    protected void RunSeconds(float seconds) => Host.Run((int)MathF.Round(seconds / Host.FrameTime));
-
-    protected IEnumerable<HouseAdvertRequest> RequestsOf(AdKind kind) => Network.Requests.Where(r => r.Kind == kind);
+    /// <summary>Runs frames for a little real time (for "nothing else happens" checks).</summary>
+    protected void RunFor(double seconds) => RunUntil(() => false, seconds);
 
     public void Dispose()
     {
-        Analytics.Dispose();
-        EngineObject.DestroyImmediate(Services);
+        Dispose(true);
         GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        Log.Written -= RecordError;
+        quiet.Dispose();
+        Server.Dispose();
+        FirebaseManager.ResetProcessState();
+        IAS_Manager.ResetProcessState();
+        FirebaseManager.Backend = previousBackend;
+        IAS_Manager.Services = previousServices;
+        DataFolder.Path = previousDataFolder;
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
     }
 }

@@ -29,7 +29,8 @@ public class NativeBridge : Behaviour
     protected override void Start()
     {
         if (notifications == null) return;
-        notifications.Dispatcher ??= GetComponent<MainThreadQueue>() ?? GameObject.AddComponent<MainThreadQueue>();
+        MainThreadDispatcher.EnsureOn(GameObject);
+        notifications.Dispatcher ??= MainThreadDispatcher.Enqueue;
         notifications.DeliverDue(dueWhileClosed: true);
         InvokeRepeating(() => notifications.DeliverDue(dueWhileClosed: false), DeliveryIntervalSeconds, DeliveryIntervalSeconds, realTime: true);
     }

@@ -23,7 +23,7 @@ public sealed class DesktopNotifications : ILocalNotificationsPlugin
     }
 
     /// <summary>Where the notifier's answers are handed back to the game's thread; answers run at once without it.</summary>
-    public MainThreadQueue? Dispatcher { get; set; }
+    public Action<Action>? Dispatcher { get; set; }
 
     public void CreateNotificationGroup(string groupId, string groupName)
     {
@@ -94,7 +94,7 @@ public sealed class DesktopNotifications : ILocalNotificationsPlugin
 
     private void Post(Action work)
     {
-        if (Dispatcher != null) Dispatcher.Enqueue(work);
+        if (Dispatcher != null) Dispatcher(work);
         else work();
     }
 }
