@@ -34,15 +34,8 @@ public class FirebaseAnalyticsManager : Behaviour
     /// <summary>Seconds of real time between two looks at the memory load.</summary>
     private const float MemoryCheckSeconds = 5f;
 
-    /// <summary>
-    /// The desktop's low-memory warning: true while the machine's memory load is at the level where the
-    /// runtime itself starts to collect hard. Tests replace it.
-    /// </summary>
-    public static Func<bool> IsMemoryLow { get; set; } = () =>
-    {
-        var memory = GC.GetGCMemoryInfo();
-        return memory.HighMemoryLoadThresholdBytes > 0 && memory.MemoryLoadBytes >= memory.HighMemoryLoadThresholdBytes;
-    };
+    /// <summary>The desktop's low-memory warning (see <see cref="MemoryLoad"/>). Tests replace it.</summary>
+    public static Func<bool> IsMemoryLow { get; set; } = MemoryLoad.IsHigh;
 
     private bool memoryWasLow;
 

@@ -41,8 +41,6 @@ public static partial class Config
         public const string IasTotalGamesLogged = "IASTotalGamesLogged";
         public const string IasAdvertData = "IASAdvertData";
         public const string IosRateUrl = "ios_rate_url";
-        /// <summary>1 when the player refused analytics and crash reports.</summary>
-        public const string AnalyticsRefused = "analytics_refused";
         /// <summary>The desktop analytics log's identifier of this installation.</summary>
         public const string AnalyticsInstallationId = "analytics_installation_id";
 

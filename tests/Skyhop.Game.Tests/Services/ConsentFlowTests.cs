@@ -86,7 +86,7 @@ public class ConsentFlowTests : AdvertFixture
         Assert.Equal(ConsentDecision.Accepted, Preferences.GetInt(ConsentDecision.Key));
         Assert.Equal(1, Preferences.GetInt("adpersonalised"));
         Assert.True(Config.AdPersonalised);
-        Assert.True(ConsentDecision.AnalyticsAllowed);
+        Assert.False(ConsentDecision.AnalyticsRefused);
         Assert.True(flow.CanRequestAds());
 
         DoFlow(flow);
@@ -120,7 +120,7 @@ public class ConsentFlowTests : AdvertFixture
         Assert.False(Locks.isVisible);
         Assert.Equal(ConsentDecision.Refused, ConsentDecision.Stored);
         Assert.False(Config.AdPersonalised);
-        Assert.False(ConsentDecision.AnalyticsAllowed);
+        Assert.True(ConsentDecision.AnalyticsRefused);
 
         flow.ResetConsent();
         Assert.Equal(ConsentDecision.NotAsked, ConsentDecision.Stored);

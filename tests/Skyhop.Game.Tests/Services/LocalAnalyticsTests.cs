@@ -42,7 +42,7 @@ public class LocalAnalyticsTests : ServiceFixture
     public void Nothing_is_written_once_the_player_refuses_collection()
     {
         using var analytics = new LocalAnalytics(ServiceSettings.None);
-        AnalyticsConsent.Record(granted: false);
+        ConsentDecision.Store(ConsentDecision.Refused);
 
         analytics.LogEvent("app_open", null);
         analytics.SetUserProperty("p", "v");
@@ -50,7 +50,7 @@ public class LocalAnalyticsTests : ServiceFixture
         Assert.Null(analytics.WriteCrashReport(new InvalidOperationException("boom"), fatal: true));
         Assert.Empty(Directory.GetFiles(Folder));
 
-        AnalyticsConsent.Record(granted: true);
+        ConsentDecision.Store(ConsentDecision.Accepted);
         analytics.SetAnalyticsEnabled(false);
         analytics.LogEvent("app_open", null);
         Assert.False(File.Exists(LogPath));

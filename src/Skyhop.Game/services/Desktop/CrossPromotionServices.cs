@@ -8,5 +8,5 @@ public sealed record CrossPromotionServices(ServiceSettings Settings, IWebClient
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(15);
 
     public static CrossPromotionServices ForDesktop(ServiceSettings settings)
-        => new(settings, new HttpWebClient(RequestTimeout), new XdgOpenBrowser(), new NoInstalledPackages(), NetworkInterface.GetIsNetworkAvailable);
+        => new(settings, new HttpWebClient(RequestTimeout), new XdgOpenBrowser(), new NativeBridgePackages(), NetworkInterface.GetIsNetworkAvailable);
 }

@@ -7,8 +7,8 @@ public interface IInstalledPackages
     string GetPackageList(string prefix);
 }
 
-/// <summary>The desktop has none of the maker's phone apps installed.</summary>
-public sealed class NoInstalledPackages : IInstalledPackages
+/// <summary>The installed apps as the native bridge lists them (on the desktop: the installed desktop entries).</summary>
+public sealed class NativeBridgePackages : IInstalledPackages
 {
-    public string GetPackageList(string prefix) => "";
+    public string GetPackageList(string prefix) => CorvaneCore.GetPackageList(prefix);
 }

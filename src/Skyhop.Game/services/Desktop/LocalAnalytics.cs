@@ -37,9 +37,9 @@ public sealed class LocalAnalytics : IAnalyticsBackend, IDisposable
 
     public AnalyticsUploader? Uploader => uploader;
 
-    private bool Collecting => analyticsEnabled && !AnalyticsConsent.Refused;
+    private bool Collecting => analyticsEnabled && !ConsentDecision.AnalyticsRefused;
 
-    private bool CollectingCrashes => crashlyticsEnabled && !AnalyticsConsent.Refused;
+    private bool CollectingCrashes => crashlyticsEnabled && !ConsentDecision.AnalyticsRefused;
 
     public Task<int> CheckAndFixDependenciesAsync() => Task.FromResult(0);
 

@@ -5,7 +5,8 @@ namespace Skyhop.Game;
 /// <summary>
 /// The player's advertising and analytics consent as the game keeps it: the preference "consent_state" (0 not yet
 /// asked, 1 accepted, 2 refused), mirrored in "adpersonalised" and <see cref="Config.AdPersonalised"/> (true only
-/// when accepted). Analytics reads <see cref="AnalyticsAllowed"/>.
+/// when accepted). Analytics collects nothing while <see cref="AnalyticsRefused"/>; a refusal holds from the first
+/// line of the next launch, before any consent question is asked again.
 /// </summary>
 public static class ConsentDecision
 {
@@ -17,7 +18,7 @@ public static class ConsentDecision
 
     public static int Stored => Preferences.GetInt(Key, NotAsked) is int value and >= NotAsked and <= Refused ? value : NotAsked;
 
-    public static bool AnalyticsAllowed => Stored == Accepted;
+    public static bool AnalyticsRefused => Stored == Refused;
 
     public static void Store(int decision)
     {

@@ -15,6 +15,8 @@ public sealed class DesktopNotifications : ILocalNotificationsPlugin
     private readonly Dictionary<string, (bool HeadsUp, bool Sound)> channels = new(StringComparer.Ordinal);
     private readonly HashSet<int> inFlight = new();
     private bool serviceMissing;
+    // The earliest due time in the store (null until read): the store is read only once something is due.
+    private long? nextDue;
 
     public DesktopNotifications(IDesktopNotifier notifier, Func<DateTimeOffset>? clock = null)
     {
@@ -39,12 +41,14 @@ public sealed class DesktopNotifications : ILocalNotificationsPlugin
         kept.RemoveAll(n => n.Id == notificationId);
         kept.Add(new ScheduledNotification(notificationId, channelId, messageTitle, messageBody, now().ToUnixTimeSeconds() + Math.Max(0, sendAfterSeconds)));
         NotificationStore.Save(kept);
+        nextDue = null;
     }
 
     public void CancelNotification(int notificationId)
     {
         var kept = NotificationStore.Load();
         if (kept.RemoveAll(n => n.Id == notificationId) > 0) NotificationStore.Save(kept);
+        nextDue = null;
     }
 
     /// <summary>A desktop start carries no notification extras.</summary>
@@ -53,8 +57,17 @@ public sealed class DesktopNotifications : ILocalNotificationsPlugin
     /// <summary>Shows what is due: as toasts when the time passed while the game was closed, else on the desktop.</summary>
     public void DeliverDue(bool dueWhileClosed)
     {
+        // Called every second: nothing may be allocated (no store read, no closure) until something is due.
         long time = now().ToUnixTimeSeconds();
-        foreach (var due in NotificationStore.Load().Where(n => n.DueUnixSeconds <= time && !inFlight.Contains(n.Id)))
+        if (nextDue is long earliest && time < earliest) return;
+        Deliver(time, dueWhileClosed);
+    }
+
+    private void Deliver(long time, bool dueWhileClosed)
+    {
+        var kept = NotificationStore.Load();
+        nextDue = kept.Count == 0 ? long.MaxValue : kept.Min(n => n.DueUnixSeconds);
+        foreach (var due in kept.Where(n => n.DueUnixSeconds <= time && !inFlight.Contains(n.Id)))
         {
             if (dueWhileClosed || serviceMissing) ShowAsToast(due);
             else SendToDesktop(due);
