@@ -84,7 +84,7 @@ public partial class PersonalisationManager
         if (!NeedToShowAuthPrompt())
         {
             Report("auth_not_required");
-            Detail("Auth not required, skipping auth request prompts");
+            Log.Info("Auth not required, skipping auth request prompts");
             Complete();
             return;
         }
