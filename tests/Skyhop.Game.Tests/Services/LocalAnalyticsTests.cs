@@ -78,6 +78,32 @@ public class LocalAnalyticsTests : ServiceFixture
         Assert.Equal("boom", report.GetProperty("message").GetString());
     }
 
+    private sealed class Failing : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("the gauge has no needle");
+    }
+
+    [Fact]
+    public void A_component_that_throws_every_frame_gives_one_non_fatal_report_and_the_game_goes_on()
+    {
+        using var analytics = new LocalAnalytics(ServiceSettings.None);
+        Runtime.RethrowExceptions = false;
+        Runtime.ExceptionCaught += analytics.ReportCaughtException;
+        try
+        {
+            new GameObject("Gauge").AddComponent<Failing>();
+            Host.Run(5);
+        }
+        finally
+        {
+            Runtime.ExceptionCaught -= analytics.ReportCaughtException;
+        }
+
+        string report = File.ReadAllText(Assert.Single(Directory.GetFiles(Folder, "crash-*.json")));
+        Assert.Contains("the gauge has no needle", report);
+        Assert.Contains("\"fatal\": false", report);
+    }
+
     [Fact]
     public void Only_the_newest_twenty_crash_reports_are_kept()
     {

@@ -20,6 +20,7 @@ public sealed class LocalAnalytics : IAnalyticsBackend, IDisposable
 
     private readonly object gate = new();
     private readonly Queue<string> crashLog = new();
+    private readonly HashSet<string> caughtReported = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, string> customKeys = new(StringComparer.Ordinal);
     private readonly AnalyticsUploader? uploader;
     private string userId = "";
@@ -111,9 +112,27 @@ public sealed class LocalAnalytics : IAnalyticsBackend, IDisposable
 
     public void SetCrashlyticsEnabled(bool enabled) => crashlyticsEnabled = enabled;
 
-    /// <summary>Writes a report of every exception that escapes to the process, before the process ends.</summary>
+    /// <summary>
+    /// Writes a report of every exception that escapes to the process, before the process ends, and of the exceptions
+    /// the game's components threw and the game survived.
+    /// </summary>
     public void ReportUnhandledExceptions()
-        => AppDomain.CurrentDomain.UnhandledException += (_, e) => WriteCrashReport(e.ExceptionObject as Exception ?? new Exception(e.ExceptionObject?.ToString()), fatal: true);
+    {
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => WriteCrashReport(e.ExceptionObject as Exception ?? new Exception(e.ExceptionObject?.ToString()), fatal: true);
+        Runtime.ExceptionCaught += ReportCaughtException;
+    }
+
+    /// <summary>
+    /// An exception a component threw, which the game survived: a non-fatal report, once per place and message in a
+    /// process, since a component that fails does so again every frame.
+    /// </summary>
+    public void ReportCaughtException(Exception error)
+    {
+        string signature = error.GetType().FullName + "|" + error.Message + "|" + error.StackTrace;
+        lock (gate)
+            if (!caughtReported.Add(signature)) return;
+        WriteCrashReport(error, fatal: false);
+    }
 
     /// <summary>A crash report file with the exception, the user, the custom keys and the last crash-log lines; its path, or null.</summary>
     public string? WriteCrashReport(Exception error, bool fatal)
