@@ -93,7 +93,8 @@ public sealed class AdvertsShowcase : Behaviour
         if (Control(Key.Alpha7, "10 秒后测试通知"))
         {
             CorvaneCore.CancelNotification(4);
-            CorvaneCore.SendNotification(4, "timed_vehicle_unlocks", "Test notification!", "The notification test was a success!", 10, "notification_icon_small", "", true);
+            GameNotifications.CreateChannel();
+            GameNotifications.Schedule(4, "Test notification!", "The notification test was a success!", 10);
         }
         if (Control(Key.Alpha8, adverts.NetworkReachable ? "断开网络" : "恢复网络")) adverts.NetworkReachable = !adverts.NetworkReachable;
         if (Control(Key.Alpha9, adverts.FailAllLoads ? "恢复广告填充" : "广告全部加载失败")) adverts.FailAllLoads = !adverts.FailAllLoads;

@@ -93,7 +93,8 @@ public class NativeBridgeTests : GameFixture, IDisposable
         using var warnings = new WarningRecorder();
         StartBridge(new GdbusNotifier { BusAddress = "unix:path=/nonexistent/skyhop-test-bus" });
         DesktopToasts.Sink = () => null;
-        CorvaneCore.SendNotification(1, "timed_vehicle_unlocks", "New vehicle!", "A new fantastic vehicle is available!", 2, "notification_icon_small", "", true);
+        GameNotifications.CreateChannel();
+        GameNotifications.Schedule(1, "New vehicle!", "A new fantastic vehicle is available!", 2);
         CorvaneCore.SendNotification(2, "timed_vehicle_unlocks", "Second", "Also kept", 3, "notification_icon_small", "", true);
         PassSeconds(4);
         for (int wait = 0; wait < 500 && warnings.Lines.Count == 0; wait++)
