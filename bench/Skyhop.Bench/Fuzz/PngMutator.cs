@@ -64,7 +64,7 @@ internal static class PngMutator
             byte[] rows = mutator.Mutate(inflated.ToArray());
             return [.. data.AsSpan(0, skip), .. Skyhop.Engine.ZlibData.Deflate(rows)];
         }
-        catch (InvalidDataException)
+        catch (Exception error) when (error is InvalidDataException or IOException)
         {
             return data;
         }

@@ -32,7 +32,8 @@ public static class ZlibData
             Span<byte> extra = stackalloc byte[1];
             if (deflate.Read(extra) != 0) throw new PngFormatException("the image data holds more than the picture needs");
         }
-        catch (InvalidDataException error)
+        // Damaged deflate data surfaces as InvalidDataException, or as the zlib wrapper's own IOException.
+        catch (Exception error) when (error is InvalidDataException or IOException)
         {
             throw new PngFormatException("the image data is not valid deflate data: " + error.Message);
         }
