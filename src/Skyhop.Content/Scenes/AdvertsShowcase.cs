@@ -20,7 +20,10 @@ public sealed class AdvertsShowcase : Behaviour
         // Pictures of one screen must not wait for the whole consent story, nor write a choice into the store.
         var consent = new LocalConsentSettings { ConsentRequired = opening is AdvertsOpening.Panel or AdvertsOpening.Consent or AdvertsOpening.Explanation };
         adverts = new HouseAdSettings { LoadSeconds = opening == AdvertsOpening.Panel ? 1f : 0.1f, InitializeSeconds = 0.1f };
-        PlatformServices.Create(adverts, consent);
+        // Start-up made the service object already; this page only changes how its network and consent service behave.
+        var services = PlatformServices.Create();
+        if (services.GetComponent<HouseAdNetwork>() is HouseAdNetwork network) network.Settings = adverts;
+        if (services.GetComponent<LocalConsentService>() is LocalConsentService consentService) consentService.Settings = consent;
         var flow = PersonalisationManager.Instance;
         switch (opening)
         {

@@ -15,7 +15,7 @@ public static class PlatformServices
     public const string ObjectName = "Platform Services";
 
     /// <summary>The service object, made on the first call and returned by every later one.</summary>
-    public static GameObject Create(HouseAdSettings? adverts = null, LocalConsentSettings? consent = null)
+    public static GameObject Create()
     {
         if (GameObject.Find(ObjectName) is GameObject existing) return existing;
         var services = new GameObject(ObjectName);
@@ -26,11 +26,9 @@ public static class PlatformServices
 
         var cards = ServiceUi.Canvas("Advert Cards", AdvertCardsView.SortOrder, services.Transform).GameObject.AddComponent<AdvertCardsView>();
         var network = services.AddComponent<HouseAdNetwork>();
-        network.Settings = adverts ?? new HouseAdSettings();
         network.Presenter = cards;
 
         var consentService = services.AddComponent<LocalConsentService>();
-        consentService.Settings = consent ?? new LocalConsentSettings();
         consentService.Presenter = ServiceUi.Canvas("Consent Form", ConsentScreensView.SortOrder, services.Transform).GameObject.AddComponent<ConsentScreensView>();
 
         var locks = services.AddComponent<ClickLockManager>();
