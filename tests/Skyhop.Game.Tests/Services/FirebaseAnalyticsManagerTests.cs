@@ -19,8 +19,8 @@ public class FirebaseAnalyticsManagerTests : ServiceFixture
     }
 
     [Theory]
-    [InlineData("Mission Briefing (Part 2).final", FirebaseAnalyticsManager.FormatType.EventName, "mission_briefing__part_2__final")]
-    [InlineData("Mission Briefing (Part 2).final", FirebaseAnalyticsManager.FormatType.EventParameterValue, "mission_briefing__part_2_.final")]
+    [InlineData("Mission Briefing (Stage 2).final", FirebaseAnalyticsManager.FormatType.EventName, "mission_briefing__stage_2__final")]
+    [InlineData("Mission Briefing (Stage 2).final", FirebaseAnalyticsManager.FormatType.EventParameterValue, "mission_briefing__stage_2_.final")]
     [InlineData("Main Menu", FirebaseAnalyticsManager.FormatType.EventParameterValue, "main_menu")]
     [InlineData("A.B", FirebaseAnalyticsManager.FormatType.UserPropertyValue, "a.b")]
     [InlineData("A.B", FirebaseAnalyticsManager.FormatType.UserPropertyName, "a_b")]
