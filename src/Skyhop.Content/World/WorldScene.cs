@@ -233,9 +233,12 @@ public static class WorldScene
 
     private static void BuildPlaces(GameObject root, WorldLayout world)
     {
+        RoadTraffic.BuildCatalogue(root);
         var cars = Child(root, "Car spots");
-        foreach (RoadSpawn s in world.RoadSpawns)
-            Spot(cars, $"Car spot {s.Index + 1}", s.Position, s.Heading, s.PilotSpawn, s.PilotHeading);
+        var spots = world.RoadSpawns
+            .Select(s => RoadTraffic.Equip(Spot(cars, $"Car spot {s.Index + 1}", s.Position, s.Heading, s.PilotSpawn, s.PilotHeading)))
+            .ToList();
+        RoadTraffic.BuildTick(root, spots);
         var points = Child(root, "Navigation");
         foreach (NamedPoint p in world.NamedPoints)
             Child(points, p.Name).Transform.Position = p.Position;
@@ -268,7 +271,7 @@ public static class WorldScene
         return smoke;
     }
 
-    private static void Spot(GameObject parent, string name, Vector3 position, float heading, Vector3 pilot, float pilotHeading)
+    private static GameObject Spot(GameObject parent, string name, Vector3 position, float heading, Vector3 pilot, float pilotHeading)
     {
         var spot = Child(parent, name);
         spot.Transform.Position = position;
@@ -276,6 +279,7 @@ public static class WorldScene
         var spawn = Child(spot, "Pilot spawn");
         spawn.Transform.Position = pilot;
         spawn.Transform.Rotation = Maths.FromEuler(0f, pilotHeading, 0f);
+        return spot;
     }
 
     /// <summary>A thin ground collider whose top is the paved surface, so wheels roll on the paint, not under it.</summary>
