@@ -242,9 +242,7 @@ public static class WorldScene
         var points = Child(root, "Navigation");
         foreach (NamedPoint p in world.NamedPoints)
             Child(points, p.Name).Transform.Position = p.Position;
-        var stars = Child(root, "Hidden stars");
-        foreach (HiddenStar s in world.HiddenStars)
-            Child(stars, $"Star {s.Id}").Transform.Position = s.Position;
+        HiddenStarsScene.Build(root, world.HiddenStars);
     }
 
     private static ParticleSystem BuildPlume(GameObject root, WorldLayout world)
