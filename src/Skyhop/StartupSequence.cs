@@ -12,6 +12,8 @@ internal static class StartupSequence
         Directory.CreateDirectory(DataFolder.Path);
         Preferences.Store = PreferenceStore.Open(DataFolder.PreferencesFile);
         ConfigLoader.LoadStoredValues();
+        Config.DEBUG = options.Debug;
+        DeveloperPassword.LoadFromEnvironment();
         Content.GameContent.Register();
         if (options.CameraAt is Content.CameraPose pose) Content.FreeFlightScene.CameraStart = pose;
         Content.FreeFlightStart.Aircraft = options.StartAircraft;

@@ -70,6 +70,8 @@ public static class WorldScene
         WorldLife.Build(root, world, geometry.Grid, models);
         BuildPlaces(root, world);
         WorldWeather.Build(root, BuildPlume(root, world));
+        var buildings = root.Transform.Find("Buildings");
+        WorldDebugTools.Build(root, ground, water, buildings is { ChildCount: > 0 } ? buildings.GetChild(0).GameObject : null);
         return new Built(root, water, streamer, geometry.Grid);
     }
 
