@@ -14,25 +14,37 @@ public class TextPrompt : Behaviour
 
     public const float Width = 520f;
     public const float Height = 64f;
-    public const float ButtonWidth = 110f;
+    public const float ButtonWidth = 130f;
 
     public string Placeholder = "";
     public bool Secret;
     public PromptStatus Status { get; private set; } = PromptStatus.Visible;
 
     private readonly StringBuilder text = new();
+    /// <summary>What the field shows, made again only when the text changes.</summary>
+    private string? shown;
 
     public string Text => text.ToString();
 
     protected override void Update()
     {
         if (Status != PromptStatus.Visible) return;
-        text.Append(Input.TypedText);
-        if (Input.GetKeyDown(Key.Backspace) && text.Length > 0) text.Length--;
+        string typed = Input.TypedText;
+        if (typed.Length > 0)
+        {
+            text.Append(typed);
+            shown = null;
+        }
+        if (Input.GetKeyDown(Key.Backspace) && text.Length > 0)
+        {
+            text.Length--;
+            shown = null;
+        }
+        shown ??= text.Length == 0 ? "<color=#9AA3AD>" + Placeholder + "</color>" : Secret ? new string('•', text.Length) : Text;
 
         float x = (Screen.Width - Width - 2f * ButtonWidth) / 2f, y = Screen.Height * 0.3f;
-        string shown = text.Length == 0 ? "<color=#9AA3AD>" + Placeholder + "</color>" : Secret ? new string('•', text.Length) : Text;
-        DevOverlay.Label(new Rect(x, y, Width, Height), shown);
+        // A button for its frame; pressing the field itself does nothing.
+        DevOverlay.Button(new Rect(x, y, Width, Height), shown);
         bool ok = DevOverlay.Button(new Rect(x + Width, y, ButtonWidth, Height), "OK  Enter");
         bool cancel = DevOverlay.Button(new Rect(x + Width + ButtonWidth, y, ButtonWidth, Height), "Esc");
         if (ok || Input.GetKeyDown(Key.Enter)) Status = PromptStatus.Done;
