@@ -27,6 +27,7 @@ public static class HiddenStarsScene
         container.Transform.SetParent(parent.Transform, false);
         var mesh = StarMesh();
         var material = new Material(ShaderKind.Unlit) { Name = "Hidden star" };
+        var models = new List<Transform>();
         foreach (HiddenStar s in stars)
         {
             var star = new GameObject($"Star {s.Id}");
@@ -37,19 +38,21 @@ public static class HiddenStarsScene
             trigger.IsTrigger = true;
             star.AddComponent<StarsOne>().ID = s.Id;
 
-            var view = new GameObject("Star model");
+            // The model is culled with the medium scenery; farther out its glow alone shows where it is.
+            var view = new GameObject("Star model") { Layer = DecorationModels.MediumLayer };
             view.Transform.SetParent(star.Transform, false);
             var renderer = view.AddComponent<MeshRenderer>();
             renderer.Mesh = mesh;
             renderer.Material = material;
-            var turn = view.AddComponent<RotationModel>();
-            turn.initSpeed = Spin;
-            turn.setSpeedAbs(Spin);
+            models.Add(view.Transform);
             var glow = star.AddComponent<LensFlare>();
             glow.Color = new Color(1f, 0.82f, 0.3f, 1f);
             glow.ScreenSize = 0.05f;
             glow.FadeDistance = 1500f;
         }
+        var spin = container.AddComponent<NearSpin>();
+        spin.Models = models.ToArray();
+        spin.Speed = Spin;
         var manager = container.AddComponent<StarsMain>();
         // The effects are only copied: they wait asleep beside the stars.
         var templates = new GameObject("Hidden star effects");

@@ -94,6 +94,15 @@ public class CarSpawnOne : Behaviour
         // a parked car probes no ground (far from the camera there is none to find, only the sea below it).
         car.SetActive(true);
         physics?.DisableAllDelayed();
+        // Nor do its wheels feel for the road until the player takes it.
+        SetWheels(physics, false);
+    }
+
+    private static void SetWheels(CarPhysics? car, bool on)
+    {
+        if (car?.GetComponent<CarController>() is not { } kit) return;
+        foreach (var wheel in new[] { kit.FrontLeft, kit.FrontRight, kit.RearLeft, kit.RearRight })
+            if (wheel != null) wheel.Enabled = on;
     }
 
     /// <summary>The player took the parked car: it leaves the spot, which hides until its next change of state.</summary>
@@ -102,6 +111,7 @@ public class CarSpawnOne : Behaviour
         if (CurrentCar == null) return;
         var model = CurrentCar.GetComponentInChildren<CarPhysics>(true);
         if (model != null) model.CurrentSpawn = null;
+        SetWheels(model, true);
         CurrentCar.Transform.SetParent(Config.MyAirplaneMaps?.DetachedVehicleContainer, true);
         CurrentCar = null;
         AllGO?.SetActive(false);

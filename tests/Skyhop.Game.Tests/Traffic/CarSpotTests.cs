@@ -78,9 +78,10 @@ public class CarSpotTests : GameFixture
         Assert.Same(spot, car.CurrentSpawn);
         Assert.True(Vector3.Distance(spot.Transform.Position + Vector3.UnitY * car.SpawnYOffset, car.Transform.Position) < 0.01f, $"parked at {car.Transform.Position}");
         Assert.Equal(90f, car.Transform.EulerAngles.Y, 0.01f);
-        // Parked cars are inert from the first step: no ground probe, a kinematic body.
+        // Parked cars are inert from the first step: no ground probe, no wheels feeling for the road, a kinematic body.
         Assert.False(car.Enabled);
         Assert.True(car.thisRigidbody!.IsKinematic);
+        Assert.False(car.carController!.RearLeft!.Enabled);
     }
 
     [Fact]
@@ -98,6 +99,7 @@ public class CarSpotTests : GameFixture
         Assert.Null(spot.CurrentCar);
         Assert.Null(car.CurrentSpawn);
         Assert.True(car.isDetached);
+        Assert.True(car.carController!.FrontLeft!.Enabled && car.carController.RearRight!.Enabled);
         Assert.False(taken.Transform.IsChildOf(spot.Transform));
         Assert.False(spot.AllGO!.ActiveSelf);
 
