@@ -49,6 +49,12 @@ internal static class TrafficWindowBenchmark
             Console.Error.WriteLine("traffic-window: the world has no car spots or hidden stars to measure");
             return 1;
         }
+        // Parking a car is a deep copy of its template: the map director parks one a frame.
+        var parking = Stopwatch.StartNew();
+        var some = spots.GetComponentsInChildren<CarSpawnOne>(true).Take(10).ToArray();
+        foreach (var spot in some) spot.CreateNewCar();
+        double parkMs = parking.Elapsed.TotalMilliseconds / some.Length;
+
         var director = new GameObject("Benchmark director").AddComponent<Director>();
         director.Fly = fly;
         director.Spots = spots;
@@ -59,6 +65,7 @@ internal static class TrafficWindowBenchmark
         int result = DesktopHost.Run(runtime, new DesktopHostOptions { Title = "Skyhop traffic benchmark", Frames = frames });
         if (result != 0) return result;
 
+        Console.WriteLine($"parking a car on a spot: {parkMs:F2} ms");
         Console.WriteLine($"car spots and hidden stars in the window at 1280 x 720, medium quality, {Rounds} rounds of {MeasuredFrames} frames each way after {WarmUpFrames} of warm-up:");
         for (int i = 0; i < Views.Length; i++)
         {
