@@ -91,7 +91,7 @@ public static class HiddenStarsScene
     {
         var burst = new GameObject("Star burst");
         burst.Transform.SetParent(container.Transform, false);
-        VehicleEffects.Burst(burst.Transform, new Color(1f, 0.85f, 0.3f, 0.95f), 2.5f, 70, 9f, 1.3f, blended: false);
+        VehicleEffects.Burst(burst.Transform, new Color(1f, 0.85f, 0.3f, 0.9f), 0.9f, 40, 7f, 1f, blended: false);
         var chime = burst.AddComponent<AudioSource>();
         chime.Clip = Chime();
         chime.PlayOnAwake = true;
@@ -124,8 +124,8 @@ public static class HiddenStarsScene
         var root = RectTransform.Of(go);
         var panel = AirplaneControls.Box(root, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
         AirplaneControls.Picture(panel, ControlSprites.Rounded, AirplaneControls.Panel);
-        var first = AirplaneControls.Box(panel, "Line 1", new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(440f, 56f));
-        var second = AirplaneControls.Box(panel, "Line 2", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(440f, 40f));
+        var first = AirplaneControls.Box(panel, "Line 1", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(440f, 60f));
+        var second = AirplaneControls.Box(panel, "Line 2", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(440f, 40f));
         var bonus = go.AddComponent<FindBonus>();
         bonus.txtText = AirplaneControls.Label(first, "", 34f);
         bonus.txtText2 = AirplaneControls.Label(second, "", 22f);
