@@ -6,7 +6,7 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// A developer start of the play scene on foot: the chosen pilot figure stands on the City apron beside its
-/// first stand, where a Cessna is parked (its entry point 20 m away) and a car waits a little further on.
+/// first stand, where a Cessna is parked (its entry point 20 m ahead) and a car waits 20 m to the right.
 /// It stands in for the map director's placement of the pilot.
 /// </summary>
 public static class CharacterStart
@@ -18,6 +18,8 @@ public static class CharacterStart
     public const Config.CarEnum Car = Config.CarEnum.Zubra;
     /// <summary>Metres from the pilot to the airplane's entry point.</summary>
     public const float AirplaneDistance = 20f;
+    /// <summary>Metres from the pilot to the middle of the car.</summary>
+    public const float CarDistance = 20f;
 
     public sealed record Placed(Character Pilot, AircraftPhysics Aircraft, InteractionCar CarBoarding);
 
@@ -32,7 +34,8 @@ public static class CharacterStart
         // The pilot stands off the airplane's left side, facing its door.
         var side = -aircraft.Transform.Right;
         var pilotAt = new Vector3(entry.X, spot.Position.Y, entry.Z) + side * AirplaneDistance;
-        var carBoarding = ParkCar(pilotAt + aircraft.Transform.Forward * -12f + side * 4f, spot.Heading);
+        // The car waits the same distance off to the pilot's right, its nose down the apron, away from the airplane.
+        var carBoarding = ParkCar(pilotAt - aircraft.Transform.Forward * CarDistance, spot.Heading - 90f);
 
         var look = CharacterCatalogue.All[Math.Clamp(Config.CHARACTER, 0, CharacterCatalogue.Count - 1)];
         CharacterFit.Blood(look.IsMale);
@@ -60,17 +63,16 @@ public static class CharacterStart
         return aircraft;
     }
 
-    /// <summary>A parked car with its boarding; its driving is fitted by the car's own physics.</summary>
+    /// <summary>A parked car, drivable once boarded: engine off and its body at rest until the pilot takes it.</summary>
     private static InteractionCar ParkCar(Vector3 at, float heading)
     {
-        var model = CarBuilder.Build(CarCatalogue.ById(Car));
-        model.Root.SetActive(false);
-        model.Root.Transform.Position = at + Vector3.UnitY * 0.05f;
-        model.Root.Transform.Rotation = Maths.FromEuler(0f, heading + 90f, 0f);
-        var car = model.Root.AddComponent<CarPhysics>();
-        var boarding = VehicleBoarding.FitCar(model, car);
-        model.Root.SetActive(true);
-        return boarding;
+        var car = CarDriving.Build(Car);
+        var root = car.GameObject;
+        root.SetActive(false);
+        root.Transform.Position = at + Vector3.UnitY * 0.05f;
+        root.Transform.Rotation = Maths.FromEuler(0f, heading, 0f);
+        root.SetActive(true);
+        return car.interactionCar!;
     }
 
     private sealed class TakeControl : Behaviour
