@@ -6,8 +6,9 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// A developer start of the play scene on foot: the chosen pilot figure stands on the City apron beside its
-/// first stand, where a Cessna is parked (its entry point 20 m ahead) and a car waits 20 m to the right.
-/// It stands in for the map director's placement of the pilot.
+/// first stand, where a Cessna is parked (its entry point 20 m ahead) and a car waits 20 m to the right, its nose
+/// down the apron. A second airplane stands further down, a drive of some 200 m away. It stands in for the map
+/// director's placement of the pilot.
 /// </summary>
 public static class CharacterStart
 {
@@ -16,20 +17,24 @@ public static class CharacterStart
     /// <summary>The airplane parked at the stand.</summary>
     public const Config.AircraftEnum Airplane = Config.AircraftEnum.Cesna;
     public const Config.CarEnum Car = Config.CarEnum.Zubra;
+    /// <summary>The airplane parked further down the apron, and the stand it waits at.</summary>
+    public const Config.AircraftEnum FarAirplane = Config.AircraftEnum.Pipper;
+    public const int FarStand = 3;
     /// <summary>Metres from the pilot to the airplane's entry point.</summary>
     public const float AirplaneDistance = 20f;
     /// <summary>Metres from the pilot to the middle of the car.</summary>
     public const float CarDistance = 20f;
 
-    public sealed record Placed(Character Pilot, AircraftPhysics Aircraft, InteractionCar CarBoarding);
+    public sealed record Placed(Character Pilot, AircraftPhysics Aircraft, InteractionCar CarBoarding, AircraftPhysics FarAircraft);
 
     public static Placed Build(WorldLayout world)
     {
         FreeFlightStart.BuildCamera();
         var control = FreeFlightStart.BuildControls();
-        var spot = world.Airport(Config.AirportEnum.City).ParkingSpots[0];
+        var stands = world.Airport(Config.AirportEnum.City).ParkingSpots;
+        var spot = stands[0];
 
-        var aircraft = ParkAirplane(spot);
+        var aircraft = ParkAirplane(Airplane, spot);
         var entry = aircraft.goCharacterInterractiveCar!.Transform.Find(PartNames.InteractionStart)!.Position;
         // The pilot stands off the airplane's left side, facing its door.
         var side = -aircraft.Transform.Right;
@@ -43,16 +48,17 @@ public static class CharacterStart
         model.Root.Transform.Position = pilotAt;
         model.Root.Transform.Rotation = Maths.LookRotation(-side);
         var pilot = CharacterFit.Fit(model, PilotTuning.Default, CharacterFit.Splash());
+        var farAircraft = ParkAirplane(FarAirplane, stands[Math.Min(FarStand, stands.Count - 1)]);
 
         // The hand-over waits for the first frame, once every object of the scene has woken.
         control.GameObject.AddComponent<TakeControl>();
-        return new Placed(pilot, aircraft, carBoarding);
+        return new Placed(pilot, aircraft, carBoarding, farAircraft);
     }
 
     /// <summary>The airplane waits cold with its parking brake on, kinematic until the pilot takes it.</summary>
-    private static AircraftPhysics ParkAirplane(ParkingSpot spot)
+    private static AircraftPhysics ParkAirplane(Config.AircraftEnum id, ParkingSpot spot)
     {
-        var record = AirplaneCatalogue.ById(Airplane);
+        var record = AirplaneCatalogue.ById(id);
         var model = AirplaneBuilder.Build(record);
         model.Root.SetActive(false);
         var aircraft = AirplaneFlight.Fit(model, record);
