@@ -7,8 +7,8 @@ namespace Skyhop.Content;
 /// <summary>
 /// A developer start of the play scene on foot: the chosen pilot figure stands on the City apron beside its
 /// first stand, where a Cessna is parked (its entry point 20 m ahead) and a car waits 20 m to the right, its nose
-/// down the apron. A second airplane stands further down, a drive of some 200 m away. It stands in for the map
-/// director's placement of the pilot.
+/// down the apron, and the rescue helicopter stands behind. A second airplane waits further down, a drive of some
+/// 200 m away. It stands in for the map director's placement of the pilot.
 /// </summary>
 public static class CharacterStart
 {
@@ -20,12 +20,14 @@ public static class CharacterStart
     /// <summary>The airplane parked further down the apron, and the stand it waits at.</summary>
     public const Config.AircraftEnum FarAirplane = Config.AircraftEnum.Pipper;
     public const int FarStand = 3;
+    /// <summary>Metres from the pilot to the helicopter behind.</summary>
+    public const float HelicopterDistance = 18f;
     /// <summary>Metres from the pilot to the airplane's entry point.</summary>
     public const float AirplaneDistance = 20f;
     /// <summary>Metres from the pilot to the middle of the car.</summary>
     public const float CarDistance = 20f;
 
-    public sealed record Placed(Character Pilot, AircraftPhysics Aircraft, InteractionCar CarBoarding, AircraftPhysics FarAircraft);
+    public sealed record Placed(Character Pilot, AircraftPhysics Aircraft, InteractionCar CarBoarding, AircraftPhysics FarAircraft, HelicopterSeat Helicopter);
 
     public static Placed Build(WorldLayout world)
     {
@@ -42,17 +44,25 @@ public static class CharacterStart
         // The car waits the same distance off to the pilot's right, its nose down the apron, away from the airplane.
         var carBoarding = ParkCar(pilotAt - aircraft.Transform.Forward * CarDistance, spot.Heading - 90f);
 
-        var look = CharacterCatalogue.All[Math.Clamp(Config.CHARACTER, 0, CharacterCatalogue.Count - 1)];
-        CharacterFit.Blood(look.IsMale);
-        var model = CharacterBuilder.Build(look);
-        model.Root.Transform.Position = pilotAt;
-        model.Root.Transform.Rotation = Maths.LookRotation(-side);
-        var pilot = CharacterFit.Fit(model, PilotTuning.Default, CharacterFit.Splash());
+        var pilot = BuildPilot(pilotAt, Maths.LookRotation(-side));
         var farAircraft = ParkAirplane(FarAirplane, stands[Math.Min(FarStand, stands.Count - 1)]);
+        // The rescue helicopter stands on the apron behind the pilot, rotor clear of the car's way down the apron.
+        var helicopter = HelicopterStart.Park(pilotAt + side * HelicopterDistance, spot.Heading);
 
         // The hand-over waits for the first frame, once every object of the scene has woken.
         control.GameObject.AddComponent<TakeControl>();
-        return new Placed(pilot, aircraft, carBoarding, farAircraft);
+        return new Placed(pilot, aircraft, carBoarding, farAircraft, helicopter);
+    }
+
+    /// <summary>The chosen pilot figure standing at a point, hidden until the control manager gives it control.</summary>
+    public static Character BuildPilot(Vector3 at, Quaternion rotation)
+    {
+        var look = CharacterCatalogue.All[Math.Clamp(Config.CHARACTER, 0, CharacterCatalogue.Count - 1)];
+        CharacterFit.Blood(look.IsMale);
+        var model = CharacterBuilder.Build(look);
+        model.Root.Transform.Position = at;
+        model.Root.Transform.Rotation = rotation;
+        return CharacterFit.Fit(model, PilotTuning.Default, CharacterFit.Splash());
     }
 
     /// <summary>The airplane waits cold with its parking brake on, kinematic until the pilot takes it.</summary>
