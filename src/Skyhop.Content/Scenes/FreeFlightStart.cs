@@ -72,9 +72,8 @@ public static partial class FreeFlightStart
 
     internal static void BuildCamera()
     {
-        var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
+        var camera = SceneStaging.MainCamera(60f, 0.3f, 1000f);
+        var go = camera.GameObject;
         QualityDistances.For(Config.Quality).ApplyTo(camera);
         go.AddComponent<AudioListenerTarget>();
         // The camera clicks when it changes what it follows or which view it shows.
