@@ -31,6 +31,10 @@ internal sealed record Options
     /// <summary>The airplane or car the Garage opens with, by identifier.</summary>
     public int? GarageVehicle { get; init; }
 
+    /// <summary>A fixed weather kind and hour of day (0..24) for the world.</summary>
+    public Game.Config.WeatherEnum? Weather { get; init; }
+    public float? Hour { get; init; }
+
     /// <summary>Whether an option chose what the player starts in.</summary>
     public bool ChoosesStart => StartsChosen > 0;
 }
@@ -61,6 +65,9 @@ internal static class CommandLine
           --seed N             seed of the random source (default: the script's, else the clock)
           --camera-at X,Y,Z,YAW,PITCH
                                developer: place the free-fly camera of the world scene (metres, degrees)
+          --weather KIND       developer: hold the world's weather at KIND (Foggy, LightRain, LightSnow, PartlyCloudy,
+                               MostlyCloudy, Sunny, MostlyClear, PartlyCloudy2)
+          --time HOUR          developer: hold the world's clock at HOUR, 0 to 24 (12.5 is half past noon)
           --help               show this text
         """;
 
@@ -110,6 +117,17 @@ internal static class CommandLine
                 case "--vehicle":
                     options = options with { GarageVehicle = VehicleName(arg, Value(args, ref i)) };
                     break;
+                case "--weather":
+                    options = options with { Weather = Name<Game.Config.WeatherEnum>(arg, Value(args, ref i), "a weather kind") };
+                    break;
+                case "--time":
+                    {
+                        string text = Value(args, ref i);
+                        if (!float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float hour) || !(hour >= 0f && hour <= 24f))
+                            throw new CommandLineException($"--time takes an hour from 0 to 24, not {ErrorText.Quote(text)}");
+                        options = options with { Hour = hour };
+                        break;
+                    }
                 case "--scene":
                     options = options with { Scene = Value(args, ref i) };
                     sceneGiven = true;
@@ -169,6 +187,8 @@ internal static class CommandLine
             throw new CommandLineException("choose one start: --start-aircraft, --start-helicopter, --start-character or --start-car");
         if (options.GarageVehicle != null && options.Scene != Content.SceneNames.Garage)
             throw new CommandLineException("--vehicle chooses the vehicle of the Garage; it needs --scene Garage");
+        if ((options.Weather != null || options.Hour != null) && options.Scene != Content.SceneNames.FreeFlight)
+            throw new CommandLineException("--weather and --time set the world's sky; they cannot be combined with another --scene");
         if (options.RecordPath != null && options.Headless)
             throw new CommandLineException("--record records a windowed run; it cannot be combined with --headless");
         return options;

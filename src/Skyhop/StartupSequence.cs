@@ -19,6 +19,8 @@ internal static class StartupSequence
         Content.CharacterStart.Enabled = options.StartCharacter;
         Content.FreeFlightStart.Car = options.StartCar;
         Content.GarageScene.Vehicle = options.GarageVehicle;
+        Content.WeatherStart.Kind = options.Weather;
+        Content.WeatherStart.Hour = options.Hour;
     }
 
     /// <summary>Applies the loaded settings that belong to the engine, once the host has created its runtime.</summary>

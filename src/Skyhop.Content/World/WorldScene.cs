@@ -6,8 +6,8 @@ namespace Skyhop.Content;
 /// <summary>
 /// Builds the world's objects from <see cref="WorldLayout"/>: terrain squares and streamed ground
 /// collider tiles, the sea and the lake, the airports (runway objects, paving, stands), buildings with
-/// their obstacle colliders, roads, scenery, car spots, named points, hidden star places, the sky
-/// and the sun. The heavy geometry is computed on worker threads first; objects are then made on
+/// their obstacle colliders, roads, scenery, car spots, named points, hidden star places, the sky,
+/// the sun and the weather. The heavy geometry is computed on worker threads first; objects are then made on
 /// the main thread.
 /// </summary>
 public static class WorldScene
@@ -67,8 +67,9 @@ public static class WorldScene
         BuildStructures(root, world, models);
         BuildRoads(root, world, geometry, models);
         BuildScenery(root, world, geometry.Grid, models);
+        WorldLife.Build(root, world, geometry.Grid, models);
         BuildPlaces(root, world);
-        BuildPlume(root, world);
+        WorldWeather.Build(root, BuildPlume(root, world));
         return new Built(root, water, streamer, geometry.Grid);
     }
 
@@ -243,7 +244,7 @@ public static class WorldScene
             Child(stars, $"Star {s.Id}").Transform.Position = s.Position;
     }
 
-    private static void BuildPlume(GameObject root, WorldLayout world)
+    private static ParticleSystem BuildPlume(GameObject root, WorldLayout world)
     {
         var plume = Child(root, "Cooling tower plume");
         plume.Transform.Position = world.Point("Cooling tower plume").Position;
@@ -264,6 +265,7 @@ public static class WorldScene
         smoke.Main.SimulationSpace = SimulationSpace.World;
         smoke.Shape.Radius = 20f;
         smoke.Shape.ConeAngle = 10f;
+        return smoke;
     }
 
     private static void Spot(GameObject parent, string name, Vector3 position, float heading, Vector3 pilot, float pilotHeading)

@@ -218,6 +218,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         sky.Set("sunDirection", sunDirection);
         sky.Set("sunColor", sunColor);
         sky.Set("fog", fog);
+        sky.Set("starBrightness", lighting.StarBrightness);
+        sky.Set("cloudCover", lighting.CloudCover);
+        sky.Set("cloudColor", lighting.CloudColor);
+        sky.Set("time", passTime);
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(sky.Shader);
         Rlgl.Begin((int)DrawMode.Quads);
@@ -311,6 +315,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var shader = shaders.For(new ShaderVariant(source.Kind, instanced, source.MainTexture != null, lights, source.DoubleSided));
         if (shader.Pass != pass) SetPassValues(shader);
         shader.Set("emission", source.Emission);
+        shader.Set("uvTransform", new Vector4(source.MainTextureScale, source.MainTextureOffset.X, source.MainTextureOffset.Y));
         if (source.Kind == ShaderKind.Water)
             shader.Set("waveColor", new Vector4(source.WaveColor.R, source.WaveColor.G, source.WaveColor.B, MathF.Max(0.1f, source.WaveScale)));
         material.Shader = shader.Shader;

@@ -47,6 +47,11 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--data-dir {dir} --screenshot {dir}", "--screenshot")]
     [InlineData("--frames 0", "--frames takes a whole number of at least 1, not \"0\"")]
     [InlineData("--frobnicate", "unknown option \"--frobnicate\"")]
+    [InlineData("--weather sunny", "--weather takes a weather kind (Foggy, LightRain,")]
+    [InlineData("--weather 5", "not \"5\"")]
+    [InlineData("--time 25", "--time takes an hour from 0 to 24, not \"25\"")]
+    [InlineData("--time -1", "--time takes an hour from 0 to 24, not \"-1\"")]
+    [InlineData("--scene Hangar --weather Sunny", "--weather and --time set the world's sky")]
     public void ABadCommandLineIsRefusedInOneShortLine(string line, string expected)
     {
         Assert.Contains(expected, Refusal(Arguments(line)));
