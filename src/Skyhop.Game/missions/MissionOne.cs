@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Skyhop.Engine;
 
@@ -7,7 +8,7 @@ namespace Skyhop.Game;
 /// One mission spot at an airport: the mission's record as the map holds it, the aircraft parked for it
 /// and the state of its floating label. The object's name is the mission's name in the scene.
 /// </summary>
-public class MissionOne : Behaviour
+public partial class MissionOne : Behaviour
 {
     /// <summary>The aircraft object parked on the spot; null once the player has taken it away.</summary>
     public GameObject? CurrentAircraft;
@@ -34,7 +35,7 @@ public class MissionOne : Behaviour
     public float Palier3Stars;
     public float Palier2Stars;
     /// <summary>Switched off while this mission runs, on again at the reset.</summary>
-    public GameObject[] HideObject = [];
+    public GameObject?[] HideObject = [];
     /// <summary>The mission script object instantiated at launch; without one the mission launches with only its loading dialog.</summary>
     public GameObject? MissionPrefab;
     public Config.AirportEnum Airport;
@@ -50,6 +51,181 @@ public class MissionOne : Behaviour
     public GameObject? AllGO;
     /// <summary>The floating label.</summary>
     public GameObject? AllUI;
+    /// <summary>The label's lines: number, description, distance.</summary>
+    public Text? NameUI;
+    public Text? DescUI;
+    public Text? DistanceUI;
+    /// <summary>The label's three stars.</summary>
+    public Image? Stars1UI;
+    public Image? Stars2UI;
+    public Image? Stars3UI;
     /// <summary>Forces the display state to be recomputed on the next frame.</summary>
     public bool forceRefresh;
+
+    /// <summary>Within this many metres of the camera's target the label shows the description instead of the distance.</summary>
+    public const float NearDistance = 40f;
+    /// <summary>Radius around the spot cleared of left vehicles before a fresh aircraft is parked.</summary>
+    public const float ClearRadius = 10f;
+
+    /// <summary>The flight model of the parked aircraft (the first child of <see cref="CurrentAircraft"/>).</summary>
+    public AircraftPhysics? ParkedModel => CurrentAircraft?.GetComponentInChildren<AircraftPhysics>(includeInactive: true);
+
+    protected override void Start()
+    {
+        if (NameUI != null) NameUI.Content = "任务\n<size=200>#" + Id.ToString(CultureInfo.InvariantCulture) + "</size>";
+        if (DescUI != null) DescUI.Content = Desc;
+    }
+
+    protected override void Update()
+    {
+        var target = Config.MyCamera?.target;
+        if (target == null) return;
+        var at = target.Transform.Position;
+        if (Config.refreshObjectQuality || forceRefresh)
+        {
+            forceRefresh = false;
+            FastDistance = Utils.DistanceFast(Transform.Position, at);
+            if (FastDistance > Config.ObjectDistance)
+            {
+                if (Step != 0)
+                {
+                    Step = 0;
+                    AllGO?.SetActive(false);
+                }
+            }
+            else if (FastDistance > NearDistance)
+            {
+                if (Step != 1)
+                {
+                    Step = 1;
+                    AllGO?.SetActive(true);
+                    ShowLabel(description: false);
+                    if (CurrentAircraft == null) CreateNewAircraft();
+                }
+                WriteDistance();
+            }
+            else if (Step != 2)
+            {
+                Step = 2;
+                AllGO?.SetActive(true);
+                ShowLabel(description: true);
+            }
+        }
+        if (Step == 0) return;
+        RealtimeDistance = Vector3.Distance(Transform.Position, at);
+        if (Step == 1) WriteDistance();
+    }
+
+    private void ShowLabel(bool description)
+    {
+        if (!isAvailable) return;
+        AllUI?.SetActive(true);
+        DescUI?.GameObject.SetActive(description);
+        DistanceUI?.GameObject.SetActive(!description);
+    }
+
+    private void WriteDistance()
+    {
+        if (DistanceUI != null) DistanceUI.Content = DistanceLine(RealtimeDistance);
+    }
+
+    /// <summary>The distance line: whole metres, halves to the even neighbour.</summary>
+    public static string DistanceLine(float metres)
+        => MathF.Round(metres, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture) + "m";
+
+    /// <summary>Takes the availability and best result the director worked out and parks the aircraft afresh if none is.</summary>
+    public void Reset(bool available, int nbstar)
+    {
+        isAvailable = available;
+        nbStars = nbstar;
+        Step = -1;
+        if (CurrentAircraft == null) CreateNewAircraft();
+        forceRefresh = true;
+        AllUI?.SetActive(false);
+        if (available) RefreshSars();
+        MapMarkerStars?.Invoke(nbstar);
+    }
+
+    /// <summary>The map marker's stars; the map screen binds it when it places its marker.</summary>
+    public Action<int>? MapMarkerStars;
+
+    /// <summary>Clears the spot of left vehicles and parks a fresh aircraft of the mission's model on it.</summary>
+    public void CreateNewAircraft()
+    {
+        ClearSpot();
+        Config.MyCharacter?.interaction?.ResetInterraction();
+        var entry = Config.MyVehicleManager?.GetAirplaneFromID((int)AircraftID);
+        if (entry?.PrefabGO == null) return;
+        var instance = Instantiate(entry.PrefabGO, AllGO?.Transform ?? Transform);
+        instance.SetActive(true);
+        CurrentAircraft = instance;
+        var model = ParkedModel;
+        if (model == null) return;
+        model.Transform.Position = Transform.Position + Vector3.UnitY * model.SpawnYOffset;
+        model.Transform.Rotation = Transform.Rotation;
+        model.Name = entry.Name;
+        model.Id = (int)entry.Id;
+        model.SetAirplaneMission(isAvailable, this);
+    }
+
+    /// <summary>Vehicles left on the spot go, except the one the player is flying or driving.</summary>
+    private void ClearSpot()
+    {
+        var bodies = new HashSet<Rigidbody>();
+        foreach (var collider in Physics.OverlapSphere(Transform.Position, ClearRadius))
+            if (collider.AttachedRigidbody is { } body) bodies.Add(body);
+        foreach (var body in bodies)
+        {
+            if (body.GameObject.GetComponent<AircraftPhysics>() is { } aircraft)
+            {
+                bool flown = Config.PlayerControl == Config.PlayerControlEnum.Airplane && aircraft == Config.MyAircraft;
+                if (!flown) DestroyImmediate(AirplaneMaps.VehicleRoot(aircraft));
+            }
+            else if (body.GameObject.GetComponent<CarPhysics>() is { } car)
+            {
+                bool driven = Config.PlayerControl == Config.PlayerControlEnum.Car && car == Config.MyPlayer;
+                if (!driven) DestroyImmediate(AirplaneMaps.VehicleRoot(car));
+            }
+        }
+    }
+
+    /// <summary>The label's stars: the lit ones fill from the right.</summary>
+    public void RefreshSars()
+    {
+        var maps = Config.MyAirplaneMaps;
+        if (maps == null) return;
+        SetStar(Stars1UI, nbStars >= 3, maps);
+        SetStar(Stars2UI, nbStars >= 2, maps);
+        SetStar(Stars3UI, nbStars >= 1, maps);
+    }
+
+    private static void SetStar(Image? star, bool lit, AirplaneMaps maps)
+    {
+        if (star != null) star.Color = lit ? maps.StarOn : maps.StarOff;
+    }
+
+    /// <summary>The player took the parked aircraft away: it is a plain aircraft now and the spot shows nothing until it is parked again.</summary>
+    public void DetachAircraft()
+    {
+        var model = ParkedModel;
+        if (model != null)
+        {
+            model.SetAirplaneMission(false, this);
+            model.isDetached = true;
+        }
+        var container = Config.MyAirplaneMaps?.DetachedVehicleContainer;
+        if (CurrentAircraft != null && container != null) CurrentAircraft.Transform.SetParent(container.Transform, worldPositionStays: true);
+        CurrentAircraft = null;
+        AllGO?.SetActive(false);
+    }
+
+    /// <summary>The player left the aircraft taken from here: a fresh one is parked and the left one stays where it is.</summary>
+    public void GetOutVehicle()
+    {
+        if (CurrentAircraft != null) return;
+        Step = -1;
+        CreateNewAircraft();
+        forceRefresh = true;
+        AllUI?.SetActive(false);
+    }
 }
