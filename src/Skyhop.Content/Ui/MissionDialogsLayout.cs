@@ -46,7 +46,7 @@ public static partial class MissionDialogsLayout
 
         var loading = AirplaneControls.Box(card, "Loading", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(260f, 60f));
         gui.Loading = AirplaneControls.Label(loading, MissionDialogTexts.LoadingFrames[0], 26f);
-        MoveSpinner(panel, loading);
+        MoveSpinner(panel, gui.Loading.RectTransform);
 
         var go = ActionButton(card, "BtGo", new Vector2(0.5f, 0f), new Vector2(80f, 30f), "开始", Key.Enter, "Enter", gui.onClickLaunchMission);
         gui.BtGo = go.GameObject;
@@ -62,7 +62,9 @@ public static partial class MissionDialogsLayout
         var spinner = panel.Transform.Find("Spinner");
         if (spinner == null) return;
         spinner.SetParent(loading.Transform, worldPositionStays: false);
-        RectTransform.Of(spinner.GameObject).AnchoredPosition = new Vector2(-150f, 0f);
+        var rect = RectTransform.Of(spinner.GameObject);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = new Vector2(-110f, 0f);
     }
 
     private static WinGui Win(RectTransform panel, Sprite on, Sprite off)
@@ -97,7 +99,7 @@ public static partial class MissionDialogsLayout
     private static RectTransform CardOn(RectTransform panel, string name, Vector2 size)
     {
         var card = AirplaneControls.Box(panel, name, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        AirplaneControls.Picture(card, ControlSprites.Rounded, Card, catchesPointer: true);
+        AirplaneControls.Picture(card, null, Card, catchesPointer: true);
         return card;
     }
 

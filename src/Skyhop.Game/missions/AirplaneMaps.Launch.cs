@@ -92,20 +92,13 @@ public partial class AirplaneMaps
     /// <summary>Which missions are offered: every won one, and the first unwon ones of each airport; one spot per frame.</summary>
     public System.Collections.IEnumerator ResetMissionsOverFrames()
     {
-        var shown = new int[Enum.GetValues<Config.AirportEnum>().Length];
-        foreach (var mission in AllMissions)
+        var missions = AllMissions;
+        var results = missions.Select(m => (m.Airport, Stars: MissionResult.SavedStars(m.Id))).ToArray();
+        var available = MissionAvailability.Compute(results, NbShowMissionPerAirport);
+        for (int i = 0; i < missions.Length; i++)
         {
             yield return null;
-            if (mission == null) continue;
-            int nbstar = MissionResult.SavedStars(mission.Id);
-            bool available = nbstar > 0;
-            int airport = (int)mission.Airport;
-            if (!available && airport >= 0 && airport < shown.Length && shown[airport] < NbShowMissionPerAirport)
-            {
-                available = true;
-                shown[airport]++;
-            }
-            mission.Reset(available, nbstar);
+            if (missions[i] != null) missions[i].Reset(available[i], results[i].Stars);
         }
     }
 
