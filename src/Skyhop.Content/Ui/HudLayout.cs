@@ -25,7 +25,8 @@ public static partial class HudLayout
 
     public static readonly Color Gold = new(1f, 0.8f, 0.2f, 1f);
 
-    public static ManageDialog Build()
+    /// <summary>Builds the screens; the world's <paramref name="weather"/>, when there is one, writes the time of day on the clock.</summary>
+    public static ManageDialog Build(WeatherChange? weather)
     {
         var manager = new GameObject("GuiManager");
         manager.SetActive(false);
@@ -34,12 +35,14 @@ public static partial class HudLayout
 
         var ui = RectTransform.Create("CanvasUI");
         ui.GameObject.AddComponent<Canvas>().SortOrder = HudSortOrder;
+        CanvasFitting.Add(ui.GameObject);
         ui.Transform.SetParent(manager.Transform, worldPositionStays: false);
         dialog.CanvasUI = ui.GameObject;
 
         var ingame = Layer(ui, "CanvasIngame");
         dialog.CanvasIngame = ingame.GameObject;
-        BuildDisplay(dialog, ingame);
+        var clock = BuildDisplay(dialog, ingame);
+        if (weather != null) weather.ClockTime = clock;
         BuildBoarding(dialog, ingame);
 
         var menu = Layer(ui, "CanvasMenu");
@@ -48,7 +51,7 @@ public static partial class HudLayout
         dialog.LostUI = Panel(menu, "LostUI");
         dialog.WinUI = Panel(menu, "WinUI");
         dialog.LoadingMission = LoadingPanel(menu);
-        dialog.PauseLowFpsUI = Panel(menu, "PauseLowFpsUI");
+        dialog.PauseLowFpsUI = LowFpsPanel(menu, BuildFrameRateWatch());
 
         manager.SetActive(true);
         return dialog;
@@ -61,7 +64,8 @@ public static partial class HudLayout
         return rect;
     }
 
-    private static void BuildDisplay(ManageDialog dialog, RectTransform parent)
+    /// <summary>The display's readouts; returns the clock's text.</summary>
+    private static Text BuildDisplay(ManageDialog dialog, RectTransform parent)
     {
         var speed = AirplaneControls.Box(parent, "Speed", Top, new Vector2(0f, -20f), new Vector2(160f, 56f));
         AirplaneControls.Picture(speed, ControlSprites.Rounded, AirplaneControls.Panel);
@@ -77,13 +81,10 @@ public static partial class HudLayout
 
         var clock = AirplaneControls.Box(parent, "TimeClock", Top, new Vector2(0f, -84f), new Vector2(110f, 34f));
         AirplaneControls.Picture(clock, ControlSprites.Rounded, AirplaneControls.Panel);
-        // The weather's clock writes the hour here; until it does the time of day is unknown.
-        AirplaneControls.Label(clock, "--:--", 20f).GameObject.Name = ClockLabelName;
         dialog.TimeClock = clock.GameObject;
+        // Until the weather writes the hour the time of day is unknown.
+        return AirplaneControls.Label(clock, "--:--", 20f);
     }
-
-    /// <summary>The name of the clock's text, which the world's weather fills with the time of day.</summary>
-    public const string ClockLabelName = "ClockTime";
 
     private static Text Counter(RectTransform parent, string name, float x, Sprite icon)
     {

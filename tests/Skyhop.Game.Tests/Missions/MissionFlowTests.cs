@@ -47,7 +47,7 @@ public sealed class MissionFlowTests : GameFixture
     }
 
     [Fact]
-    public void A_mission_without_its_script_opens_the_briefing_which_offers_the_launch_late_and_can_be_abandoned()
+    public void A_mission_without_its_script_opens_the_briefing_which_offers_the_launch_late_and_the_back_key_abandons_it()
     {
         var world = new MissionWorld(Host);
         var aircraft = world.Board(2);
@@ -66,8 +66,9 @@ public sealed class MissionFlowTests : GameFixture
         world.Run(LoadingMissionGui.LaunchAfter);
         Assert.True(briefing.BtGo.ActiveSelf);
 
-        briefing.onClickAbort();
-        world.Host.Run(3);
+        // The back key aborts the briefing rather than pausing.
+        world.Host.Run(1, (_, input) => input.SetKey(Key.Escape, true));
+        world.Host.Run(2, (_, input) => input.SetKey(Key.Escape, false));
         Assert.Equal((PlayStep.Ready, MissionPhase.None), (Config.Step, Config.MissionStep));
         Assert.False(world.Dialog.LoadingMission.ActiveSelf);
         Assert.Equal(Config.PlayerControlEnum.Character, Config.PlayerControl);
