@@ -79,10 +79,8 @@ public static partial class MissionDialogsLayout
         gui.txtPalier3Stars = Criterion(card, -212f, "", 3, on);
         gui.txtScore = Line(card, "txtScore", -252f, 20f, 60f);
         gui.textCoinsPrice = Reward(card, new Vector2(0f, -330f));
-        gui.txtCashMenu = Line(card, "txtCashMenu", -376f, 18f, 26f);
-        gui.txtStarsMenu = Line(card, "txtStarsMenu", -400f, 18f, 26f);
-        gui.txtCashMenu.RectTransform.AnchoredPosition += new Vector2(-110f, 24f);
-        gui.txtStarsMenu.RectTransform.AnchoredPosition += new Vector2(110f, 0f);
+        gui.txtCashMenu = Total(card, "txtCashMenu", -120f, ControlSprites.Disc);
+        gui.txtStarsMenu = Total(card, "txtStarsMenu", 120f, ControlSprites.Star);
 
         ActionButton(card, "Menu", new Vector2(0.5f, 0f), new Vector2(-200f, 28f), "菜单", Key.M, "M", gui.OnClickMenu);
         ActionButton(card, "Retry", new Vector2(0.5f, 0f), new Vector2(0f, 28f), "重试", Key.R, "R", gui.OnClickRetryMission);
@@ -93,6 +91,16 @@ public static partial class MissionDialogsLayout
         gui.audioStar = Sound(panel.GameObject, MissionSounds.Star());
         gui.audioCoins = Sound(panel.GameObject, MissionSounds.Coins());
         return gui;
+    }
+
+    /// <summary>The player's coins or stars after the win: a small gold icon and the total.</summary>
+    private static Text Total(RectTransform card, string name, float x, Sprite icon)
+    {
+        var row = AirplaneControls.Box(card, name, new Vector2(0.5f, 1f), new Vector2(x, -392f), new Vector2(200f, 30f));
+        var mark = AirplaneControls.Box(row, "Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(24f, 24f));
+        AirplaneControls.Picture(mark, icon, HudLayout.Gold);
+        var amount = AirplaneControls.Box(row, "Amount", new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(150f, 30f));
+        return AirplaneControls.Label(amount, "", 20f, TextAnchor.MiddleLeft);
     }
 
     /// <summary>A dark card in the middle of a panel.</summary>

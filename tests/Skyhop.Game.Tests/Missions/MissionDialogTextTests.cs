@@ -15,7 +15,7 @@ public sealed class MissionDialogTextTests : GameFixture
         { Config.MissionTypeEnum.ChecklistFollow, "：距离 < <color=orange>60m</color>", "：完成<color=orange>清单</color>",
             "Distance < 60m : <color=orange>否</color>\n完整清单：<color=orange>是</color>" },
         { Config.MissionTypeEnum.ChecklistRings, "：<color=orange>避免触碰</color> 光圈", "：完成<color=orange>清单</color>",
-            "Touched Rings : 是</color>\n完整清单：<color=orange>是</color>" },
+            "Touched Rings : <color=orange>是</color>\n完整清单：<color=orange>是</color>" },
         { Config.MissionTypeEnum.RazmotteStar, "：海拔 < <color=orange>60m</color>", "：找到<color=orange>1 颗星星</color>",
             "Altitude < 60m : <color=orange>否</color>\n找到 1 颗星星：<color=orange>是</color>" },
     };
