@@ -131,9 +131,12 @@ public sealed class MissionFlowTests : GameFixture
     public void A_win_pays_its_coins_and_stars_once_saves_them_and_the_reset_offers_the_third_mission_of_the_airport()
     {
         var world = new MissionWorld(Host);
-        world.Launch(2);
-        world.Director.winFinalStar = 2;
-        world.Flow.WinMission();
+        var aircraft = world.Launch(2);
+        MissionProtocol.Succeeded(finalStars: 2);
+        // A crash while the win dialog is waited for is no loss.
+        aircraft.FailedCrash(1f);
+        Assert.Equal(PlayStep.Won, Config.Step);
+        world.Director.ShowWin();
         world.Host.Run(2);
 
         Assert.Equal((PlayStep.Won, MissionPhase.Ended), (Config.Step, Config.MissionStep));
