@@ -51,6 +51,11 @@ internal static class MissionWorldBenchmark
         foreach (int quality in new[] { 0, -1, 1 })
         {
             Config.Quality = quality;
+            // Each level runs in a runtime of its own: the last one's pilot and vehicles are not this world's.
+            Config.MyCharacterGO = null;
+            Config.MyCharacter = null;
+            Config.MyAircraft = null;
+            Config.MyPlayer = null;
             var runtime = new Runtime { TargetFrameRate = 1000 };
             Scenes.LoadScene(SceneNames.FreeFlight);
             var probe = new GameObject("Benchmark probe").AddComponent<TurnProbe>();
