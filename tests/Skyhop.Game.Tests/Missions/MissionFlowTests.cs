@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyhop.Content;
 using Skyhop.Engine;
 
@@ -41,7 +42,7 @@ public sealed class MissionFlowTests : GameFixture
         var warnings = new List<string>();
         void Listen(LogLevel level, string line) { if (level == LogLevel.Warning && line.Contains("last position")) warnings.Add(line); }
         Log.Written += Listen;
-        try { Assert.Equal(new System.Numerics.Vector3(LastSavedPosition.WorldHalfSize, 0f, 0f), LastSavedPosition.Read()); }
+        try { Assert.Equal(new Vector3(LastSavedPosition.WorldHalfSize, 0f, 0f), LastSavedPosition.Read()); }
         finally { Log.Written -= Listen; }
         Assert.Single(warnings);
     }
@@ -187,5 +188,33 @@ public sealed class MissionFlowTests : GameFixture
         Assert.Equal(PlayStep.Lost, Config.Step);
         Assert.True(world.Dialog.LostUI!.ActiveSelf);
         Assert.Equal(PauseGui.RetryReason, world.Dialog.myLostGui!.txtExplication!.Content);
+    }
+}
+
+/// <summary>The walk up to a parked mission aircraft: its get-in panel offers the mission, and choosing it opens the briefing.</summary>
+public sealed class MissionBoardingTests : GameFixture
+{
+    [Fact]
+    public void Walking_up_to_the_first_missions_aircraft_offers_the_mission_only_and_its_button_opens_the_briefing()
+    {
+        var world = new MissionWorld(Host);
+        var aircraft = world.Mission(1).ParkedModel!;
+        var entry = aircraft.goCharacterInterractiveCar!.Transform.Find(PartNames.InteractionStart)!.Position;
+        var pilot = Config.MyCharacter!;
+        pilot.body!.Position = entry + Vector3.UnitY * 0.3f;
+        pilot.body.Velocity = Vector3.Zero;
+        world.Run(0.5f);
+
+        Assert.True(world.Dialog.GetInCarMission!.ActiveSelf);
+        Assert.False(world.Dialog.GetInCarSimple!.ActiveSelf);
+        // The first mission has never been won: no free flight in its aircraft yet.
+        Assert.False(world.Dialog.GetInCarMissionFreeFlightBT!.Interactable);
+
+        world.Dialog.OnClickGoSelection(true);
+        world.Run(8f);
+        Assert.Equal((PlayStep.MissionLoading, MissionPhase.Loading), (Config.Step, Config.MissionStep));
+        Assert.Same(world.Mission(1), world.Director.CurrentMission);
+        Assert.Same(aircraft, Config.MyAircraft);
+        Assert.True(world.Dialog.LoadingMission!.ActiveSelf);
     }
 }
