@@ -218,3 +218,30 @@ public sealed class MissionBoardingTests : GameFixture
         Assert.True(world.Dialog.LoadingMission!.ActiveSelf);
     }
 }
+
+/// <summary>Free flight in a spot's aircraft: the spot is emptied while it is away and parks a fresh one once the pilot gets out.</summary>
+public sealed class MissionSpotTests : GameFixture
+{
+    [Fact]
+    public void Leaving_a_spots_aircraft_parks_a_fresh_one_there_which_clears_the_left_one_off_the_spot()
+    {
+        var world = new MissionWorld(Host);
+        var spot = world.Mission(2);
+        world.Director.SeatInMission(spot, chooseMission: false);
+        var taken = Config.MyAircraft!;
+        world.Run(0.5f);
+        Assert.Null(spot.CurrentAircraft);
+        Assert.False(taken.isMission);
+        Assert.Same(world.Director.DetachedVehicleContainer!.Transform, AirplaneMaps.VehicleRoot(taken).Transform.Parent);
+
+        world.Dialog.OnClickGetOutCar();
+        world.Run(6f);
+        Assert.Equal(Config.PlayerControlEnum.Character, Config.PlayerControl);
+        var fresh = spot.ParkedModel;
+        Assert.NotNull(fresh);
+        Assert.NotSame(taken, fresh);
+        Assert.True(fresh.isMission);
+        // Left within a few metres of the spot, the old one made room for the fresh one.
+        Assert.True(taken == null);
+    }
+}
