@@ -1,4 +1,3 @@
-using System.Globalization;
 using Skyhop.Engine;
 
 namespace Skyhop.Game;
@@ -80,6 +79,6 @@ public class WeatherChange : Behaviour
         if (hour == shownHour && minute == shownMinute) return;
         shownHour = hour;
         shownMinute = minute;
-        ClockTime.Content = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", hour, minute);
+        ClockTime.Content = ClockTexts.Of(hour, minute);
     }
 }
