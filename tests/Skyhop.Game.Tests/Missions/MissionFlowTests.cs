@@ -150,6 +150,13 @@ public sealed class MissionFlowTests : GameFixture
         Assert.True(win.Star2!.GameObject.ActiveSelf);
         // The dialog stays open: nothing is paid twice.
         Assert.Equal(40, Config.COINS);
+        // A granted rewarded advert pays the win once more and counts on from it.
+        win.CallbackRewardFinish(new AdReward("coins", 1));
+        Assert.Equal((80, 80), (Config.COINS, Preferences.GetInt(Config.Keys.Coins)));
+        world.Run(0.1f);
+        Assert.StartsWith("x4", win.textCoinsPrice.Content);
+        world.Run(2f);
+        Assert.Equal("x80", win.textCoinsPrice.Content);
 
         win.OnClickContinue();
         world.Host.Run(MissionTable.All.Count + 2);
