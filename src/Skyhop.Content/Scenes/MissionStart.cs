@@ -1,3 +1,4 @@
+using System.Collections;
 using Skyhop.Engine;
 using Skyhop.Game;
 
@@ -19,10 +20,15 @@ public sealed class MissionStart : Behaviour
         go.SetActive(true);
     }
 
-    // Runs after the director's start, which placed the pilot and parked the spots.
-    protected override void Start()
+    // The director parks the spots one per frame from its start; the pilot takes its seat once they all are, so
+    // that no spot parks a fresh aircraft under the one taken.
+    protected override void Start() => StartCoroutine(SeatWhenParked());
+
+    private IEnumerator SeatWhenParked()
     {
         var director = Config.MyAirplaneMaps;
+        int frames = (director?.AllMissions.Length ?? 0) + 1;
+        for (int i = 0; i < frames; i++) yield return null;
         var mission = director?.AllMissions.FirstOrDefault(m => m.Id == MissionId);
         if (director != null && mission != null) director.SeatInMission(mission);
         Destroy(GameObject);
