@@ -35,6 +35,7 @@ public static class MissionDirectorScene
         CharacterFit.Blood(CharacterCatalogue.All[Math.Clamp(Config.CHARACTER, 0, CharacterCatalogue.Count - 1)].IsMale);
         BuildCatalogue();
         if (Config.ObjectDistance <= 0f) Config.ObjectDistance = DefaultObjectDistance;
+        new GameObject("ManageObject").AddComponent<ManageObject>();
 
         var root = new GameObject(DirectorName);
         root.SetActive(false);

@@ -10,7 +10,7 @@ namespace Skyhop.Content;
 /// </summary>
 public static class SpotLabelLayout
 {
-    public static readonly Vector2 CardSize = new(240f, 150f);
+    public static readonly Vector2 CardSize = new(240f, 178f);
     /// <summary>The number line is written at the size of a sign and shown at a fifth of it.</summary>
     public const float NumberScale = 0.2f;
 
@@ -22,13 +22,13 @@ public static class SpotLabelLayout
         card.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         card.GameObject.AddComponent<SpotLabel>().Anchor = anchor;
 
-        var number = AirplaneControls.Box(card, "NameUI", new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(CardSize.X / NumberScale, 64f / NumberScale));
+        var number = AirplaneControls.Box(card, "NameUI", new Vector2(0.5f, 1f), new Vector2(0f, -2f), new Vector2(CardSize.X / NumberScale, 72f / NumberScale));
         number.Pivot = new Vector2(0.5f, 1f);
         number.Transform.LocalScale = new Vector3(NumberScale, NumberScale, 1f);
         mission.NameUI = AirplaneControls.Label(number, "", 80f);
         mission.NameUI.LineSpacing = 0.9f;
 
-        var line = AirplaneControls.Box(card, "Line", new Vector2(0.5f, 0f), new Vector2(0f, 42f), new Vector2(CardSize.X - 16f, 46f));
+        var line = AirplaneControls.Box(card, "Line", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(CardSize.X - 16f, 60f));
         mission.DescUI = AirplaneControls.Label(line, "", 16f);
         mission.DescUI.GameObject.Name = "DescUI";
         mission.DistanceUI = AirplaneControls.Label(line, "", 24f);

@@ -13,9 +13,10 @@ public class SpotLabel : Behaviour
     public Vector3 Anchor;
     /// <summary>Metres within which the label keeps its full size; beyond, it shrinks down to <see cref="MinScale"/>.</summary>
     public float FullSizeWithin = 30f;
-    public float MinScale = 0.45f;
+    public float MinScale = 0.4f;
+    public float MaxScale = 0.8f;
     /// <summary>Canvas units at the top of the screen kept clear for the display's counters.</summary>
-    public float TopMargin = 130f;
+    public float TopMargin = 124f;
 
     private CanvasGroup? group;
 
@@ -30,7 +31,7 @@ public class SpotLabel : Behaviour
         bool inFront = screen.Z > 0f;
         if (group != null) group.Alpha = inFront ? 1f : 0f;
         if (!inFront) return;
-        float size = Math.Clamp(FullSizeWithin / MathF.Max(screen.Z, 1f), MinScale, 1f);
+        float size = Math.Clamp(MaxScale * FullSizeWithin / MathF.Max(screen.Z, 1f), MinScale, MaxScale);
         rect.Transform.LocalScale = new Vector3(size, size, 1f);
         // The card hangs above its point; it never rises into the counters at the top.
         float unit = rect.Canvas?.ScaleFactor ?? 1f;

@@ -252,3 +252,59 @@ public sealed class MissionSpotTests : GameFixture
         Assert.True(taken == null);
     }
 }
+
+/// <summary>The spot labels change with the distance to the camera's target on the quality tick.</summary>
+public sealed class MissionSpotDisplayTests : GameFixture
+{
+    [Fact]
+    public void A_spot_shows_its_description_near_its_distance_far_and_nothing_beyond_the_object_distance()
+    {
+        var world = new MissionWorld(Host);
+        var spot = world.Mission(1);
+        Config.ObjectDistance = 500f;
+        void PilotAt(float metres)
+        {
+            var body = Config.MyCharacter!.body!;
+            body.Position = spot.Transform.Position + spot.Transform.Right * metres + Vector3.UnitY * 0.5f;
+            body.Velocity = Vector3.Zero;
+            world.Run(ManageObjectInterval + 0.1f);
+        }
+
+        PilotAt(20f);
+        Assert.Equal(2, spot.Step);
+        Assert.True(spot.DescUI!.GameObject.ActiveSelf);
+        Assert.False(spot.DistanceUI!.GameObject.ActiveSelf);
+
+        PilotAt(120f);
+        Assert.Equal(1, spot.Step);
+        Assert.True(spot.DistanceUI.GameObject.ActiveSelf);
+        Assert.Matches("^1[12][0-9]m$", spot.DistanceUI.Content);
+
+        PilotAt(700f);
+        Assert.Equal(0, spot.Step);
+        Assert.False(spot.AllGO!.ActiveSelf);
+    }
+
+    private const float ManageObjectInterval = 2f;
+
+    [Fact]
+    public void The_quality_tick_is_seen_once_per_interval_by_readers_updated_before_and_after_the_manager()
+    {
+        var before = new GameObject("Before").AddComponent<TickReader>();
+        new GameObject("Manager").AddComponent<ManageObject>();
+        var after = new GameObject("After").AddComponent<TickReader>();
+        Host.Run(500);
+        Assert.Equal(5, before.Seen);
+        Assert.Equal(5, after.Seen);
+    }
+
+    private sealed class TickReader : Behaviour
+    {
+        public int Seen;
+
+        protected override void Update()
+        {
+            if (Config.refreshObjectQuality) Seen++;
+        }
+    }
+}
