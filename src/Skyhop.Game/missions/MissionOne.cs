@@ -146,6 +146,9 @@ public partial class MissionOne : Behaviour
         nbStars = nbstar;
         Step = -1;
         if (CurrentAircraft == null) CreateNewAircraft();
+        // An aircraft parked before this availability was known (or before a win made the mission available)
+        // offers the mission exactly when it is available now.
+        else ParkedModel?.SetAirplaneMission(available, this);
         forceRefresh = true;
         AllUI?.SetActive(false);
         if (available) RefreshSars();

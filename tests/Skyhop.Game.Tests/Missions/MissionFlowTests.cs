@@ -164,6 +164,7 @@ public sealed class MissionFlowTests : GameFixture
         Assert.False(world.Dialog.WinUI.ActiveSelf);
         Assert.True(world.Mission(2).isAvailable);
         Assert.True(world.Mission(9).isAvailable);
+        Assert.True(world.Mission(9).ParkedModel!.isMission);
         Assert.False(world.Mission(17).isAvailable);
         world.Run(ManageMission.GetOutDelay + 0.5f);
         Assert.Null(world.Director.CurrentMission);
