@@ -21,6 +21,7 @@ internal static class BenchmarkRunner
         ["pilot"] = PilotBenchmark.Headless,
         ["pilot-window"] = PilotBenchmark.Window,
         ["render"] = RenderBenchmark.Run,
+        ["traffic-window"] = TrafficWindowBenchmark.Run,
         ["weather-window"] = WeatherWindowBenchmark.Run,
         ["world-build"] = WorldBenchmark.Build,
         ["views"] = ViewsBenchmark.Run,

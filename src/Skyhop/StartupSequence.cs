@@ -13,6 +13,8 @@ internal static class StartupSequence
         Preferences.Store = PreferenceStore.Open(DataFolder.PreferencesFile);
         DesktopServices.UseDesktopServices();
         ConfigLoader.LoadStoredValues();
+        Config.DEBUG = options.Debug;
+        DeveloperPassword.LoadFromEnvironment();
         Content.GameContent.Register();
         Content.DesktopBridge.Attach();
         if (options.CameraAt is Content.CameraPose pose) Content.FreeFlightScene.CameraStart = pose;

@@ -14,7 +14,6 @@ public static class MissionDirectorScene
     public const string DirectorName = "Missions";
     public const string SpotsName = "MissionContainer";
     public const string DetachedName = "DetachedVehicleContainer";
-    public const string CarSpawnsName = "SpawnCarContainer";
     public const string LabelsName = "MissionLabels";
     /// <summary>Below the display and its dialogs, so that a label never covers a button.</summary>
     public const int LabelSortOrder = 5;
@@ -25,17 +24,12 @@ public static class MissionDirectorScene
     /// <summary>The resource name under which the script template of a kind is found, once it is built.</summary>
     public static string ScriptResource(MissionScript script) => "missions/" + script;
 
-    /// <summary>The distance the spots show within until the quality level sets it: the medium level's.</summary>
-    public const float DefaultObjectDistance = 2000f;
-
     public static AirplaneMaps Build(WorldLayout world, WorldScene.Built built)
     {
         FreeFlightStart.BuildCamera();
         FreeFlightStart.BuildControls();
         CharacterFit.Blood(CharacterCatalogue.All[Math.Clamp(Config.CHARACTER, 0, CharacterCatalogue.Count - 1)].IsMale);
-        BuildCatalogue();
-        if (Config.ObjectDistance <= 0f) Config.ObjectDistance = DefaultObjectDistance;
-        new GameObject("ManageObject").AddComponent<ManageObject>();
+        AddAirplanes(built.Root);
 
         var root = new GameObject(DirectorName);
         root.SetActive(false);
@@ -47,8 +41,11 @@ public static class MissionDirectorScene
         director.WaterContainer = built.Water;
         director.myWeather = built.Root.GetComponentInChildren<WeatherChange>(includeInactive: true);
         ApplyDeveloperWeather(director);
-        director.DetachedVehicleContainer = Child(root, DetachedName);
-        director.SpawnCarContainer = Child(root, CarSpawnsName);
+        director.DetachedVehicleContainer = Child(root, DetachedName).Transform;
+        // The road spots and the hidden stars are the world's; the director hides them during a mission.
+        director.AllCarSpawn = built.Root.GetComponentsInChildren<CarSpawnOne>(includeInactive: true);
+        director.SpawnCarContainer = director.AllCarSpawn.FirstOrDefault()?.Transform.Parent?.GameObject;
+        director.HiddenStars = built.Root.GetComponentInChildren<StarsMain>(includeInactive: true);
         var spots = Child(root, SpotsName);
         director.MissionContainer = spots;
 
@@ -60,15 +57,12 @@ public static class MissionDirectorScene
         return director;
     }
 
-    private static void BuildCatalogue()
+    /// <summary>The world's vehicle catalogue gains a playable template of every airplane, for the spots to park.</summary>
+    private static void AddAirplanes(GameObject world)
     {
-        var go = new GameObject("VehicleManager");
-        go.SetActive(false);
-        var manager = go.AddComponent<VehicleManager>();
-        var (_, _, aircraft, cars) = VehicleCatalogue.Populate(go.Transform, playable: true);
-        manager.AircraftContainer = aircraft;
-        manager.CarContainer = cars;
-        go.SetActive(true);
+        var manager = world.GetComponentInChildren<VehicleManager>(includeInactive: true);
+        if (manager == null) return;
+        manager.AllAircrafts = VehicleCatalogue.AirplaneEntries(manager.Transform, playable: true).Airplanes;
     }
 
     /// <summary>The developer's fixed weather and hour hold through every reset of the map.</summary>

@@ -17,6 +17,7 @@ public static partial class AirplaneControls
         all.SetActive(false);
         var canvas = all.AddComponent<Canvas>();
         canvas.SortOrder = 10;
+        CanvasFitting.Add(all);
         var root = RectTransform.Of(all);
 
         var input = all.AddComponent<CopterInput>();

@@ -23,16 +23,8 @@ public static class VehicleCatalogue
     /// </summary>
     public static (VehicleOneAirplane[] Airplanes, VehicleOneCar[] Cars, GameObject AircraftContainer, GameObject CarContainer) Populate(Transform? parent = null, bool playable = false)
     {
-        var aircraft = Container(AircraftContainerName, parent);
+        var (airplaneRecords, aircraft) = AirplaneEntries(parent, playable);
         var cars = Container(CarContainerName, parent);
-        var airplaneRecords = Airplanes.Select(record =>
-        {
-            var vehicle = playable ? AirplaneFlight.Build(record.Id).GameObject : AirplaneBuilder.Build(record).Root;
-            var entry = Entry<VehicleOneAirplane>(aircraft, record.Key, record.Name, record.Unlock, vehicle);
-            entry.Id = record.Id;
-            entry.isWater = record.IsSeaplane;
-            return entry;
-        }).ToArray();
         var carRecords = Cars.Select(record =>
         {
             var entry = Entry<VehicleOneCar>(cars, record.Key, record.Name, record.Unlock, CarBuilder.Build(record).Root);
@@ -40,6 +32,21 @@ public static class VehicleCatalogue
             return entry;
         }).ToArray();
         return (airplaneRecords, carRecords, aircraft, cars);
+    }
+
+    /// <summary>The airplane container alone, with a record and a template per airplane model.</summary>
+    public static (VehicleOneAirplane[] Airplanes, GameObject Container) AirplaneEntries(Transform? parent, bool playable)
+    {
+        var aircraft = Container(AircraftContainerName, parent);
+        var entries = Airplanes.Select(record =>
+        {
+            var vehicle = playable ? AirplaneFlight.Build(record.Id).GameObject : AirplaneBuilder.Build(record).Root;
+            var entry = Entry<VehicleOneAirplane>(aircraft, record.Key, record.Name, record.Unlock, vehicle);
+            entry.Id = record.Id;
+            entry.isWater = record.IsSeaplane;
+            return entry;
+        }).ToArray();
+        return (entries, aircraft);
     }
 
     private static GameObject Container(string name, Transform? parent)

@@ -32,6 +32,7 @@ public partial class AirplaneMaps
         MissionContainer?.SetActive(false);
         SpawnCarContainer?.SetActive(false);
         OnMissionMode?.Invoke(true);
+        HiddenStars?.ActiveAllStars(false);
         DestroyDetachedVehicles(keep: Config.MyAircraft);
 
         Config.myMissionManager?.LaunchLoadingMission();
@@ -73,6 +74,8 @@ public partial class AirplaneMaps
 
         StartCoroutine(ResetMissionsOverFrames());
         MissionContainer?.SetActive(true);
+        HiddenStars?.ActiveAllStars(true);
+        StartCoroutine(ResetCarsOverFrames());
         SpawnCarContainer?.SetActive(true);
 
         if (myWeather != null)
@@ -102,12 +105,22 @@ public partial class AirplaneMaps
         }
     }
 
+    /// <summary>The road spawns park their cars afresh, one per frame.</summary>
+    public System.Collections.IEnumerator ResetCarsOverFrames()
+    {
+        foreach (var spawn in AllCarSpawn)
+        {
+            yield return null;
+            if (spawn != null) spawn.Reset();
+        }
+    }
+
     /// <summary>Removes the vehicles the player took away from their spots, except the one given.</summary>
     public void DestroyDetachedVehicles(AircraftPhysics? keep = null)
     {
         if (DetachedVehicleContainer == null) return;
         var keepRoot = keep == null ? null : VehicleRoot(keep);
-        foreach (var child in DetachedVehicleContainer.Transform.Children.ToArray())
+        foreach (var child in DetachedVehicleContainer.Children.ToArray())
             if (child.GameObject != keepRoot) DestroyImmediate(child.GameObject);
     }
 

@@ -22,6 +22,8 @@ public partial class AirplaneMaps : Behaviour
 
     /// <summary>Every mission spot under the director, in scene order: mission N is at position N-1.</summary>
     public MissionOne[] AllMissions = [];
+    /// <summary>Every road-vehicle spawn of the map, in scene order.</summary>
+    public CarSpawnOne[] AllCarSpawn = [];
     public MissionOne? CurrentMission;
     /// <summary>The running instance of the current mission's script object.</summary>
     public GameObject? CurrentMissionPrefab;
@@ -54,12 +56,14 @@ public partial class AirplaneMaps : Behaviour
     public GameObject? WaterContainer;
     public Collider[] AllWater = [];
     /// <summary>Parent of the vehicles the player has taken away from their spots.</summary>
-    public GameObject? DetachedVehicleContainer;
+    public Transform? DetachedVehicleContainer;
     /// <summary>Parent of all mission spots; hidden while a mission runs.</summary>
     public GameObject? MissionContainer;
     /// <summary>Parent of all road-vehicle spawns; hidden while a mission runs.</summary>
     public GameObject? SpawnCarContainer;
     public WeatherChange? myWeather;
+    /// <summary>The hidden bonus stars; hidden while a mission runs.</summary>
+    public StarsMain? HiddenStars;
 
     /// <summary>Lit and unlit star of the spot labels.</summary>
     public Color StarOn = new(1f, 0.82f, 0.15f, 1f);

@@ -129,15 +129,27 @@ public partial class ManageMission : Behaviour, IMissionLoss
         if (maps == null || maps.AllMissions.Length == 0) return new SpawnPoint(pos, Quaternion.Identity);
         var best = maps.AllMissions[0];
         float bestDistance = Utils.DistanceFast(pos, best.Transform.Position);
+        var spawn = best.SpawnCharacter;
         foreach (var mission in maps.AllMissions)
         {
             float distance = Utils.DistanceFast(pos, mission.Transform.Position);
             if (distance < bestDistance)
             {
-                best = mission;
+                spawn = mission.SpawnCharacter;
                 bestDistance = distance;
             }
         }
-        return best.SpawnCharacter;
+        foreach (var road in maps.AllCarSpawn)
+        {
+            if (road == null) continue;
+            float distance = Utils.DistanceFast(pos, road.Transform.Position);
+            if (distance < bestDistance)
+            {
+                var at = road.SpawnCharacter ?? road.Transform;
+                spawn = new SpawnPoint(at.Position, at.Rotation);
+                bestDistance = distance;
+            }
+        }
+        return spawn;
     }
 }

@@ -223,7 +223,7 @@ public partial class MissionOne : Behaviour
             model.isDetached = true;
         }
         var container = Config.MyAirplaneMaps?.DetachedVehicleContainer;
-        if (CurrentAircraft != null && container != null) CurrentAircraft.Transform.SetParent(container.Transform, worldPositionStays: true);
+        if (CurrentAircraft != null && container != null) CurrentAircraft.Transform.SetParent(container, worldPositionStays: true);
         CurrentAircraft = null;
         AllGO?.SetActive(false);
     }

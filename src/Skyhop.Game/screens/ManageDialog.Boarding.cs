@@ -156,7 +156,12 @@ public partial class ManageDialog
         Config.COINS += coins;
         Preferences.SetInt(Config.Keys.Coins, Config.COINS);
         Preferences.Commit();
-        if (goAddCoins != null && CanvasIngame != null) Instantiate(goAddCoins, CanvasIngame.Transform).SetActive(true);
+        if (goAddCoins != null && CanvasIngame != null)
+        {
+            var panel = Instantiate(goAddCoins, CanvasIngame.Transform);
+            panel.SetActive(true);
+            panel.GetComponent<GiveFreeflightCoins>()?.SetParameters(coins, distance);
+        }
         Invoke(RefreshCoinUI, CoinCounterDelay);
         maps.FreeflightVehicleDistance = -1f;
     }

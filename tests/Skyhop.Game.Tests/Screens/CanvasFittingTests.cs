@@ -12,7 +12,7 @@ public class CanvasFittingTests : GameFixture
     public static TheoryData<string, int, int> Windows()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var vehicle in (string[])["airplane", "car"])
+        foreach (var vehicle in (string[])["airplane", "car", "helicopter", "pilot"])
             foreach (var (w, h) in ((int, int)[])[(1280, 720), (1920, 1080), (1024, 768), (600, 900)])
                 data.Add(vehicle, w, h);
         return data;
@@ -24,8 +24,13 @@ public class CanvasFittingTests : GameFixture
     {
         Screen.SetSize(width, height);
         GameContent.Register();
-        if (vehicle == "car") FreeFlightStart.Car = Config.CarEnum.Zubra;
-        else FreeFlightStart.Aircraft = Config.AircraftEnum.Cesna;
+        switch (vehicle)
+        {
+            case "car": FreeFlightStart.Car = Config.CarEnum.Zubra; break;
+            case "helicopter": HelicopterStart.Enabled = true; break;
+            case "pilot": CharacterStart.Enabled = true; break;
+            default: FreeFlightStart.Aircraft = Config.AircraftEnum.Cesna; break;
+        }
         try
         {
             Scenes.LoadScene(SceneNames.FreeFlight);
@@ -34,11 +39,12 @@ public class CanvasFittingTests : GameFixture
         {
             FreeFlightStart.Car = null;
             FreeFlightStart.Aircraft = null;
+            HelicopterStart.Enabled = CharacterStart.Enabled = false;
         }
         Host.Run(30);
 
         var widgets = new List<(string Name, Rect Box)>();
-        foreach (var set in (string[])["CanvasAirplaneControl", "CanvasCarControl", "CanvasIngame"])
+        foreach (var set in (string[])["CanvasAirplaneControl", "CanvasCarControl", "CanvasHelicopterControl", "CanvasCharacterControl", "CanvasIngame"])
         {
             var root = GameObject.Find(set);
             if (root == null) continue;
@@ -46,7 +52,8 @@ public class CanvasFittingTests : GameFixture
                 if (Shown(child.GameObject)) widgets.Add((child.GameObject.Name, Utils.GetScreenCoordinates(RectTransform.Of(child.GameObject))));
         }
         Assert.Contains(widgets, w => w.Name == "Coins");
-        Assert.Contains(widgets, w => w.Name == (vehicle == "car" ? "Turn" : "ctrlPitchRoll"));
+        string control = vehicle switch { "car" => "Turn", "helicopter" => "ctrlForwardTurn", "pilot" => "ctrlJoystickChar", _ => "ctrlPitchRoll" };
+        Assert.Contains(widgets, w => w.Name == control);
         foreach (var (name, box) in widgets)
             Assert.True(box.X >= -0.5f && box.Y >= -0.5f && box.XMax <= width + 0.5f && box.YMax <= height + 0.5f, $"{name} at {box} leaves the {width} x {height} screen");
         for (int i = 0; i < widgets.Count; i++)

@@ -93,12 +93,23 @@ public class DialogManagerTests : GameFixture
         rig.Wait(0.2f);
         Assert.Equal(50 + coins, Config.COINS);
         Assert.Equal(-1f, rig.Maps.FreeflightVehicleDistance);
-        if (coins == 0) return;
+        var payments = GameObject.FindObjectsOfType<GiveFreeflightCoins>();
+        if (coins == 0)
+        {
+            Assert.Empty(payments);
+            return;
+        }
         Assert.Equal(50 + coins, Preferences.GetInt(Config.Keys.Coins, 0));
+        // The payment panel shows the ride and counts the coins up from nothing.
+        var payment = Assert.Single(payments);
+        Assert.Equal("(" + kilometres.ToString("F1", System.Globalization.CultureInfo.InvariantCulture) + " km)", payment.textDistance!.Content);
+        Assert.Equal("x0", payment.textCoinsPrice!.Content);
         // The counter catches up once the payment has been shown.
         Assert.Equal("50", rig.Dialog.txtCashMenu!.Content);
         rig.Wait(1.7f);
         Assert.Equal(Utils.FormatSpaceNumber(50 + coins), rig.Dialog.txtCashMenu.Content);
+        rig.Wait(0.5f);
+        Assert.Equal("x" + coins, payment.textCoinsPrice.Content);
     }
 
     [Fact]
