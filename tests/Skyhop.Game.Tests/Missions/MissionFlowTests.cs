@@ -57,7 +57,10 @@ public sealed class MissionFlowTests : GameFixture
         Assert.Equal((PlayStep.MissionLoading, MissionPhase.Loading), (Config.Step, Config.MissionStep));
         Assert.Same(world.Mission(2), world.Director.CurrentMission);
         Assert.Null(world.Director.CurrentMissionPrefab);
+        // The free-roaming content goes while the mission runs: spots, road spots, hidden stars.
         Assert.False(world.Director.MissionContainer!.ActiveSelf);
+        Assert.False(world.Director.SpawnCarContainer!.ActiveSelf);
+        Assert.All(world.Director.HiddenStars!.allStars, star => Assert.False(star.GameObject.ActiveSelf));
         Assert.True(aircraft.isDetached);
         world.Run(LoadingMissionGui.OpenDelay);
         Assert.True(world.Dialog.LoadingMission!.ActiveSelf);
@@ -76,6 +79,7 @@ public sealed class MissionFlowTests : GameFixture
         Assert.True(MissionWorld.Flat(world.Pilot, world.Mission(2).SpawnCharacter.Position) < 1f);
         Assert.Null(world.Director.CurrentMission);
         Assert.True(world.Director.MissionContainer.ActiveSelf);
+        Assert.True(world.Director.SpawnCarContainer.ActiveSelf);
         world.Host.Run(MissionTable.All.Count + 1);
         Assert.NotNull(world.Mission(2).ParkedModel);
     }
