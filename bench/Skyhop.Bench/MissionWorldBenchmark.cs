@@ -91,6 +91,8 @@ internal static class MissionWorldBenchmark
             }
             clock.Restart();
             allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            // The quality level sets its frame-rate target as the scene starts; the benchmark measures unbounded frames.
+            Time.TargetFrameRate = 1000;
             if (Config.MyCamera is { } camera) camera.Transform.Rotate(new System.Numerics.Vector3(0f, 0.3f, 0f));
             LabelsShown = Config.MyAirplaneMaps?.AllMissions.Count(m => m.AllUI is { ActiveSelf: true }) ?? 0;
         }
