@@ -19,7 +19,10 @@ internal static class DrawListBenchmark
         var runtime = new Runtime();
         var host = new HeadlessHost(runtime, 1f / 60f);
         GameContent.Register();
+        // The free-fly camera, which the benchmark moves itself.
+        FreeFlightScene.FreeCamera = true;
         Scenes.LoadScene(SceneNames.FreeFlight);
+        FreeFlightScene.FreeCamera = false;
         host.Run(2);
         var camera = Camera.Main!;
         var world = RenderWorld.Current;

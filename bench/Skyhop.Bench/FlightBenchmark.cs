@@ -19,7 +19,10 @@ internal static class FlightBenchmark
         GameContent.Register();
         RandomSource.Seed(7);
         var build = Stopwatch.StartNew();
+        // The world without the game's start: the benchmark puts its own airplane in the air.
+        FreeFlightScene.FreeCamera = true;
         Scenes.LoadScene(SceneNames.FreeFlight);
+        FreeFlightScene.FreeCamera = false;
         host.Run(1);
         var aircraft = Airborne(Config.AircraftEnum.Cesna);
         host.Run(60);

@@ -54,7 +54,10 @@ internal static class ViewsBenchmark
 
     private static void Circuit()
     {
+        // The free-fly camera, which the circuit moves itself.
+        FreeFlightScene.FreeCamera = true;
         Scenes.LoadScene(SceneNames.FreeFlight);
+        FreeFlightScene.FreeCamera = false;
         new GameObject("Benchmark circuit").AddComponent<CityCircuit>();
     }
 

@@ -35,7 +35,10 @@ internal static class WeatherWindowBenchmark
         GameContent.Register();
         RandomSource.Seed(7);
         Config.Quality = 0;
+        // The world without the game's start: the benchmark brings its own airplane and camera.
+        FreeFlightScene.FreeCamera = true;
         Scenes.LoadScene(SceneNames.FreeFlight);
+        FreeFlightScene.FreeCamera = false;
         runtime.Frame(0f);
         var aircraft = FlightBenchmark.Airborne(Config.AircraftEnum.Cesna);
 

@@ -26,7 +26,10 @@ internal static class WorldBenchmark
         clock.Restart();
         var runtime = new Runtime();
         var host = new HeadlessHost(runtime, 1f / 60f);
+        // The world alone, toured by the free-fly camera (the mission-world benchmark times the game's own start).
+        FreeFlightScene.FreeCamera = true;
         Scenes.LoadScene(SceneNames.FreeFlight);
+        FreeFlightScene.FreeCamera = false;
         host.Run(1);
         double sceneMs = clock.Elapsed.TotalMilliseconds;
         int objects = Scenes.ActiveScene.AllObjects().Count();
@@ -46,7 +49,9 @@ internal static class WorldBenchmark
         {
             Config.Quality = quality;
             var runtime = new Runtime { TargetFrameRate = 1000 };
+            FreeFlightScene.FreeCamera = true;
             Scenes.LoadScene(SceneNames.FreeFlight);
+            FreeFlightScene.FreeCamera = false;
             var probe = new GameObject("Benchmark circuit").AddComponent<CircuitProbe>();
             int code = DesktopHost.Run(runtime, new DesktopHostOptions { Frames = CircuitProbe.Warmup + CircuitProbe.Measured });
             if (code != 0) return code;

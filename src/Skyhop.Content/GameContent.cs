@@ -22,7 +22,7 @@ public static class GameContent
         GarageScene.Register();
         CharacterResources.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
-        AdvertsScene.Register();
         SceneRegistry.Register(SceneNames.Characters, CharactersScene.Build);
+        AdvertsScene.Register();
     }
 }

@@ -41,17 +41,25 @@ public partial class ControlManager : Behaviour
                 Config.MyManageDialog?.HideSelection(false);
                 break;
             case PlayStep.MissionLoading:
+                Config.MyManageDialog?.myLoadingGui?.onClickAbort();
                 break;
             default:
-                GamePause.Toggle();
+                TogglePause();
                 break;
         }
+    }
+
+    /// <summary>The pause toggle, through the pause dialog when the scene has one.</summary>
+    private static void TogglePause()
+    {
+        if (Config.MyManageDialog?.pauseMenu is { } pause) pause.askForPause();
+        else GamePause.Toggle();
     }
 
     protected override void OnApplicationPause(bool paused)
     {
         if (paused && Config.Step is not (PlayStep.Paused or PlayStep.LowFrameRateDialog or PlayStep.Shop))
-            GamePause.Toggle();
+            TogglePause();
         else if (Config.Step == PlayStep.Paused)
             // Coming back with the pause dialog open keeps the game silent.
             AudioListener.Pause = true;

@@ -3,18 +3,27 @@ using Skyhop.Engine;
 namespace Skyhop.Game;
 
 /// <summary>
-/// The distance manager's tick: every <see cref="refreshObjectQualityHZ"/> seconds it raises the game-wide
-/// quality tick for one frame, on which spots and far objects compare their distance to the camera with the
-/// quality's object distance and switch themselves on or off.
+/// The distance manager: every <see cref="refreshObjectQualityHZ"/> seconds it raises <see cref="Config.refreshObjectQuality"/>
+/// for one frame, on which the mission spots and road spawns compare their distance to the camera's target, and it shows
+/// the far runways within <see cref="Config.RunwayDistance"/> of the camera and hides the others.
 /// </summary>
 public class ManageObject : Behaviour
 {
     public float refreshObjectQualityHZ = 2f;
+    /// <summary>The game camera's placement.</summary>
+    public Transform? player;
+    public DistanceRunway[] allRunway = [];
 
+    protected override void Start()
+    {
+        allRunway = GameObject.FindObjectsOfType<DistanceRunway>();
+        player ??= Config.MyCamera?.Transform;
+    }
+
+    // The pulse stays up from this update to the next, so that every reader, updated before or after this one, sees it
+    // exactly once per interval.
     protected override void Update()
     {
-        // The tick stays raised until this component's next update, so that every reader sees it exactly once,
-        // whether it updates before or after this one.
         Config.refreshObjectQualityCount -= Time.DeltaTime;
         if (Config.refreshObjectQualityCount > 0f)
         {
@@ -23,5 +32,10 @@ public class ManageObject : Behaviour
         }
         Config.refreshObjectQuality = true;
         Config.refreshObjectQualityCount = refreshObjectQualityHZ;
+        player ??= Config.MyCamera?.Transform;
+        if (player == null) return;
+        var at = player.Position;
+        foreach (var runway in allRunway)
+            if (runway != null) runway.GameObject.SetActive(Utils.DistanceFast(runway.Transform.Position, at) <= Config.RunwayDistance);
     }
 }

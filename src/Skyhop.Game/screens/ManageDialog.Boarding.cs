@@ -54,11 +54,14 @@ public partial class ManageDialog
     public void GetInCarRefreshUI()
     {
         string name;
+        bool mission = false;
         switch (CurrentInteraction())
         {
             case InteractionAirplane airplane:
                 name = airplane.thisAircraft?.Name ?? "";
                 if (FreeFlight != null) FreeFlight.Content = FreeFlightAirplaneLabel;
+                mission = airplane.thisAircraft?.isMission == true;
+                if (GetInCarMissionFreeFlightBT != null) GetInCarMissionFreeFlightBT.Interactable = !FirstMissionOnly(airplane.thisAircraft);
                 break;
             case InteractionCar car:
                 name = car.thisCar?.Name ?? "";
@@ -69,10 +72,13 @@ public partial class ManageDialog
                 break;
         }
         if (GetInCarName != null) GetInCarName.Content = name;
-        // Parked airplanes offer no mission until the mission spots hand them one: free boarding only.
-        GetInCarSimple?.SetActive(true);
-        GetInCarMission?.SetActive(false);
+        GetInCarSimple?.SetActive(!mission);
+        GetInCarMission?.SetActive(mission);
     }
+
+    /// <summary>The first mission's aircraft offers no free flight until that mission has been won once.</summary>
+    private static bool FirstMissionOnly(AircraftPhysics? aircraft)
+        => aircraft?.CurrentMission is { Id: 1 } && Preferences.GetInt(Config.Keys.Mission(1), 0) == 0;
 
     /// <summary>The get-in buttons: the vehicle selection opens on a parked vehicle; a vehicle already taken out is boarded at once.</summary>
     public void OnClickGoSelection(bool isMission)
@@ -129,7 +135,10 @@ public partial class ManageDialog
     public void OnClickGetOutCar()
     {
         ShowControls(true);
-        Config.MyCharacter?.InputInteraction(false);
+        // An airplane afloat cannot be stepped out of: the pilot appears at the nearest spot instead.
+        if (Config.PlayerControl == Config.PlayerControlEnum.Airplane && Config.MyAircraft is { Status: AircraftPhysics.StatusEnum.Water })
+            Config.myMissionManager?.Respawn(false, false);
+        else Config.MyCharacter?.InputInteraction(false);
         GetInOutCarUI(0);
         if (CurrentInteraction() is InteractionAirplane { thisAircraft: { } aircraft }) aircraft.chooseMission = false;
         if (Config.MyAirplaneMaps is not { } maps) return;

@@ -26,6 +26,8 @@ public class PilotHazardTests : GameFixture
         var world = new PilotWorld(Host);
         var director = new GameObject("Maps").AddComponent<AirplaneMaps>();
         Config.MyAirplaneMaps = director;
+        // The director's start respawns through a registered flow; this one only listens for the loss.
+        Host.Run(1);
         var flow = RecordingMissionFlow.Register();
         var shore = world.BesideTheSea(inland: 12f);
         world.Teleport(shore);

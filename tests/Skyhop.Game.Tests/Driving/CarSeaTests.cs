@@ -15,8 +15,9 @@ public class CarSeaTests : GameFixture
         Config.MyAirplaneMaps = director;
         var pilot = new GameObject("Pilot").AddComponent<RecordingPilot>();
         Config.MyCharacter = pilot;
-        var flow = RecordingMissionFlow.Register();
         Host.Run(2);
+        // The director's start respawns through a registered flow; this one only listens for the loss.
+        var flow = RecordingMissionFlow.Register();
         // The beach, 60 m before the water's edge, facing the open sea to the south.
         var coast = BigCityCoast();
         world.MoveTo(coast + new Vector2(0f, 60f), 180f);

@@ -17,7 +17,16 @@ public sealed class GroundStreamingTests : GameFixture
     public void Flying_over_new_ground_tiles_allocates_nothing_and_the_last_tiles_hold_a_body()
     {
         GameContent.Register();
-        Scenes.LoadScene(SceneNames.FreeFlight);
+        // The free-fly camera's tour: nothing but the camera moves the streamed ground.
+        FreeFlightScene.FreeCamera = true;
+        try
+        {
+            Scenes.LoadScene(SceneNames.FreeFlight);
+        }
+        finally
+        {
+            FreeFlightScene.FreeCamera = false;
+        }
         Host.Run(2);
         // The road spots park and hide cars as the camera passes, which is their own work, not the ground's.
         GameObject.Find("Car spots")!.SetActive(false);
