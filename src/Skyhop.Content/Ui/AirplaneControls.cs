@@ -59,8 +59,6 @@ public static partial class AirplaneControls
 
         PauseLine(root);
         BuildPilot(manager, root);
-        // Above every vehicle's control set: it shows itself whenever the seated pilot may get out.
-        AddBoardingButton(root, "GetOut", getOut: true);
 
         all.SetActive(false);
     }
