@@ -12,7 +12,8 @@ namespace Skyhop.Content;
 public static partial class AirplaneControls
 {
     public static readonly Vector2 SwitchSize = new(96f, 54f);
-    public const float SwitchStep = 104f;
+    /// <summary>The switches stand in two columns of three down the top left corner, clear of the display's counters.</summary>
+    public static readonly Vector2 SwitchStep = new(104f, 62f);
     public const float DialSize = 124f;
 
     /// <summary>Height of the sea in the world: the altimeter reads from it.</summary>
@@ -29,8 +30,8 @@ public static partial class AirplaneControls
         manager.myRadio = Radio(SwitchBox(airplane, "ToolRadio", 5, "无线电", Key.T));
         manager.myEngineTool = EngineTool(airplane, engineStart);
 
-        // Below the camera button, flush with the right edge.
-        var dials = Box(airplane, "Instruments", new Vector2(1f, 1f), new Vector2(-24f, -104f), new Vector2(3f * DialSize + 24f, DialSize));
+        // At the right edge, under the mission panel and above the pitch and roll pad.
+        var dials = Box(airplane, "Instruments", new Vector2(1f, 1f), new Vector2(-24f, -244f), new Vector2(3f * DialSize + 24f, DialSize));
         Altimeter(Dial(dials, "ToolAltitude", 0, "高度"));
         manager.myToolspeed = Airspeed(Dial(dials, "ToolSpeed", 1, "速度"));
         Horizon(Dial(dials, "ToolHorizontal", 2, null));
@@ -38,7 +39,7 @@ public static partial class AirplaneControls
 
     private static RectTransform SwitchBox(RectTransform parent, string name, int slot, string label, Key key)
     {
-        var rect = Box(parent, name, new Vector2(0f, 1f), new Vector2(24f + SwitchStep * slot, -24f), SwitchSize);
+        var rect = Box(parent, name, new Vector2(0f, 1f), new Vector2(24f + SwitchStep.X * (slot / 3), -24f - SwitchStep.Y * (slot % 3)), SwitchSize);
         Picture(rect, ControlSprites.RoundedIn(Off), Color.White, catchesPointer: true);
         Label(rect, label, 17f);
         Bind(rect.GameObject, key, Key.None, KeyBinding.KeyName(key));
