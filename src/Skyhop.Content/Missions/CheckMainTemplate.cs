@@ -100,25 +100,35 @@ public static class CheckMainTemplate
         var frameView = tube.AddComponent<MeshRenderer>();
         frameView.Mesh = RingModels.TubeMesh;
         frameView.Material = mat.matInactiveOpaque;
+        var ring = go.AddComponent<CheckOne>();
+        ring.myCheckmat = mat;
+        ring.childRenderer = frameView;
+        FrameTriggers(root, index, go.Transform, ring, mat);
+        return ring;
+    }
+
+    /// <summary>The frame's touch triggers beside the ring rather than under it, so that they outlive its hiding.</summary>
+    private static void FrameTriggers(GameObject root, int index, Transform ring, CheckOne owner, CheckMat mat)
+    {
+        var holder = new GameObject("Ring " + (index + 1) + " frame");
+        holder.Transform.SetParent(root.Transform, false);
+        holder.Transform.SetPositionAndRotation(ring.Position, ring.Rotation);
         float chord = 2f * RingModels.Radius * MathF.Sin(MathF.PI / FrameSegments) + 0.4f;
         for (int s = 0; s < FrameSegments; s++)
         {
             float a = 360f * s / FrameSegments;
             var piece = new GameObject("Frame " + s);
-            piece.Transform.SetParent(tube.Transform, false);
+            piece.Transform.SetParent(holder.Transform, false);
             float r = a * MathF.PI / 180f;
             piece.Transform.LocalPosition = new Vector3(MathF.Cos(r), MathF.Sin(r), 0f) * RingModels.Radius;
             piece.Transform.LocalRotation = Maths.FromEuler(0f, 0f, a);
             var box = piece.AddComponent<BoxCollider>();
             box.IsTrigger = true;
             box.Size = new Vector3(RingModels.Tube * 2f + 0.6f, chord, RingModels.Tube * 2f + 0.6f);
-            piece.AddComponent<CheckFrame>().myCheckmat = mat;
+            var frame = piece.AddComponent<CheckFrame>();
+            frame.myCheckmat = mat;
+            frame.myRing = owner;
         }
-
-        var ring = go.AddComponent<CheckOne>();
-        ring.myCheckmat = mat;
-        ring.childRenderer = frameView;
-        return ring;
     }
 
     private static EndMission Zone(GameObject root, Airport airport, RingCourse course)
