@@ -5,9 +5,10 @@ using Skyhop.Game;
 namespace Skyhop.Content;
 
 /// <summary>
-/// The mission panel under the head-up display: the instruction line across the top centre, below it the checklist
-/// step with its tick on the left and the score lines on the right, and the gauge with its icon and threshold marks.
-/// Every box is hidden until a mission starts.
+/// The mission panel: the instruction line across the top centre under the head-up display, and down the left edge
+/// under the cockpit switches the checklist step with its tick, the score lines and the gauge with its icon and
+/// threshold marks, clear of the view ahead. No mission shows the checklist with the second score line, or the first
+/// score line with the gauge, so each pair shares a place. Every box is hidden until a mission starts.
 /// </summary>
 public static class MissionPanelLayout
 {
@@ -33,26 +34,25 @@ public static class MissionPanelLayout
         gui.audioType.Clip = MissionPanelSounds.Typing();
         gui.audioType.Loop = true;
 
-        float below = PanelTop - InstructionSize.Y - 8f;
-        var checklist = Box(root, "CanvasChecklist", new Vector2(-LineSize.X / 2f - 4f, below), LineSize);
+        var checklist = Side(root, "CanvasChecklist", 0);
         gui.CanvasChecklist = checklist.GameObject;
         gui.checkListTexte = Text(checklist, 18f, TextAnchor.MiddleLeft, new Vector2(46f, 0f));
         gui.checkAnim = Tick(checklist);
 
-        var label = Box(root, "CanvasLabel", new Vector2(LineSize.X / 2f + 4f, below), LineSize);
+        var label = Side(root, "CanvasLabel", 1);
         gui.CanvasLabel = label.GameObject;
         gui.scoreTexte = Text(label, 18f, TextAnchor.MiddleCenter, Vector2.Zero);
-        var label2 = Box(root, "CanvasLabel2", new Vector2(LineSize.X / 2f + 4f, below - LineSize.Y - 6f), LineSize);
+        var label2 = Side(root, "CanvasLabel2", 0);
         gui.CanvasLabel2 = label2.GameObject;
         gui.scoreTexte2 = Text(label2, 18f, TextAnchor.MiddleCenter, Vector2.Zero);
 
-        BuildGauge(gui, root, below);
+        BuildGauge(gui, root);
         return gui;
     }
 
-    private static void BuildGauge(MissionGui gui, RectTransform root, float below)
+    private static void BuildGauge(MissionGui gui, RectTransform root)
     {
-        var box = Box(root, "CanvasProgress", new Vector2(-LineSize.X / 2f - 4f, below - LineSize.Y - 6f), LineSize);
+        var box = Side(root, "CanvasProgress", 1);
         gui.CanvasProgress = box.GameObject;
         var icon = AirplaneControls.Box(box, "progressBarLabel", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(28f, 28f));
         gui.progressBarLabel = AirplaneControls.Picture(icon, null, Color.White);
@@ -78,9 +78,19 @@ public static class MissionPanelLayout
         gui.progressBarLabel.Sprite = gui.spriteContent;
     }
 
-    private static RectTransform Box(RectTransform parent, string name, Vector2 offset, Vector2 size)
+    /// <summary>Top of the left-hand boxes: under the two columns of cockpit switches.</summary>
+    public const float SideTop = -220f;
+
+    private static RectTransform Side(RectTransform parent, string name, int slot)
     {
-        var rect = AirplaneControls.Box(parent, name, Top, offset, size);
+        var rect = Box(parent, name, Vector2.Zero, LineSize, new Vector2(0f, 1f));
+        rect.AnchoredPosition = new Vector2(24f, SideTop - slot * (LineSize.Y + 6f));
+        return rect;
+    }
+
+    private static RectTransform Box(RectTransform parent, string name, Vector2 offset, Vector2 size, Vector2? anchor = null)
+    {
+        var rect = AirplaneControls.Box(parent, name, anchor ?? Top, offset, size);
         AirplaneControls.Picture(rect, ControlSprites.Rounded, new Color(0.04f, 0.07f, 0.11f, 0.82f));
         rect.GameObject.SetActive(false);
         return rect;
