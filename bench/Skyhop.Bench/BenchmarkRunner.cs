@@ -19,6 +19,8 @@ internal static class BenchmarkRunner
         ["pilot"] = PilotBenchmark.Headless,
         ["pilot-window"] = PilotBenchmark.Window,
         ["render"] = RenderBenchmark.Run,
+        ["ring-course-window"] = RingCourseBenchmark.Window,
+        ["traffic"] = RingCourseBenchmark.Traffic,
         ["weather-window"] = WeatherWindowBenchmark.Run,
         ["world-build"] = WorldBenchmark.Build,
         ["views"] = ViewsBenchmark.Run,

@@ -32,8 +32,9 @@ public static partial class AirplaneControls
 
         // At the right edge, under the mission panel and above the pitch and roll pad.
         var dials = Box(airplane, "Instruments", new Vector2(1f, 1f), new Vector2(-24f, -244f), new Vector2(3f * DialSize + 24f, DialSize));
-        Altimeter(Dial(dials, "ToolAltitude", 0, "高度"));
-        manager.myToolspeed = Airspeed(Dial(dials, "ToolSpeed", 1, "速度"));
+        Altimeter(Dial(dials, "ToolAltitude", 0, "高度", DialFace(50, 7.2f, 5)));
+        // The airspeed scale runs clockwise from the top over the needle's 280 degrees at the airplane's top speed.
+        manager.myToolspeed = Airspeed(Dial(dials, "ToolSpeed", 1, "速度", DialFace(15, 20f, 2)));
         Horizon(Dial(dials, "ToolHorizontal", 2, null));
     }
 
@@ -129,10 +130,10 @@ public static partial class AirplaneControls
         return tool;
     }
 
-    private static RectTransform Dial(RectTransform row, string name, int slot, string? caption)
+    private static RectTransform Dial(RectTransform row, string name, int slot, string? caption, Sprite? face = null)
     {
         var rect = Box(row, name, new Vector2(0f, 0.5f), new Vector2(slot * (DialSize + 12f), 0f), new Vector2(DialSize, DialSize));
-        Picture(rect, ControlSprites.Disc, new Color(0.05f, 0.06f, 0.08f, 0.85f));
+        Picture(rect, face ?? ControlSprites.Disc, face != null ? Color.White : new Color(0.05f, 0.06f, 0.08f, 0.85f));
         var bezel = Box(rect, "Bezel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(DialSize, DialSize));
         Picture(bezel, ControlSprites.Ring, Light.WithAlpha(0.7f));
         if (caption != null)
@@ -143,19 +144,45 @@ public static partial class AirplaneControls
         return rect;
     }
 
-    /// <summary>Tick marks round a dial, every <paramref name="stepDegrees"/> clockwise from the top, the long ones every <paramref name="longEvery"/>.</summary>
-    private static void Ticks(RectTransform dial, int count, float stepDegrees, int longEvery)
+    /// <summary>
+    /// A dial's face drawn into one picture: the dark disc with tick marks every <paramref name="stepDegrees"/>
+    /// clockwise from the top, the long ones every <paramref name="longEvery"/>. One picture is one draw, where
+    /// separate ticks would be dozens.
+    /// </summary>
+    private static Sprite DialFace(int count, float stepDegrees, int longEvery)
     {
-        for (int i = 0; i < count; i++)
-        {
-            bool big = i % longEvery == 0;
-            float length = big ? 12f : 6f;
-            float radius = DialSize / 2f - 6f - length / 2f;
-            float a = i * stepDegrees * MathF.PI / 180f;
-            var tick = Box(dial, "Tick", new Vector2(0.5f, 0.5f), new Vector2(MathF.Sin(a) * radius, MathF.Cos(a) * radius), new Vector2(big ? 3f : 2f, length));
-            Picture(tick, null, Light.WithAlpha(big ? 0.9f : 0.6f));
-            tick.Transform.LocalEulerAngles = new Vector3(0f, 0f, -i * stepDegrees);
-        }
+        const int Size = 256;
+        float scale = Size / DialSize;
+        var rgba = new byte[Size * Size * 4];
+        float c = Size / 2f, radius = Size / 2f - 1f;
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
+            {
+                float dx = x + 0.5f - c, dy = c - (y + 0.5f);
+                float r = MathF.Sqrt(dx * dx + dy * dy);
+                float disc = Maths.Clamp01(radius - r + 0.5f);
+                if (disc <= 0f) continue;
+                // Clockwise from the top, in degrees.
+                float angle = MathF.Atan2(dx, dy) * 180f / MathF.PI;
+                if (angle < 0f) angle += 360f;
+                int nearest = (int)MathF.Round(angle / stepDegrees);
+                float tick = 0f;
+                if (nearest < count || (nearest == count && count * stepDegrees >= 359f))
+                {
+                    bool big = nearest % longEvery == 0;
+                    float outer = radius - 6f * scale, inner = outer - (big ? 12f : 6f) * scale;
+                    float off = MathF.Abs(Maths.DeltaAngle(angle, nearest * stepDegrees)) * MathF.PI / 180f * r;
+                    float half = (big ? 1.5f : 1f) * scale;
+                    if (r > inner && r < outer) tick = Maths.Clamp01(half - off + 0.5f) * (big ? 0.95f : 0.65f);
+                }
+                var colour = Color.Lerp(new Color(0.05f, 0.06f, 0.08f), Light, tick);
+                int i = (y * Size + x) * 4;
+                rgba[i] = (byte)(colour.R * 255f);
+                rgba[i + 1] = (byte)(colour.G * 255f);
+                rgba[i + 2] = (byte)(colour.B * 255f);
+                rgba[i + 3] = (byte)(disc * 0.9f * 255f);
+            }
+        return Sprite.FromPixels(Size, Size, rgba);
     }
 
     private static RectTransform Needle(RectTransform dial, float length, Color colour)
@@ -177,7 +204,6 @@ public static partial class AirplaneControls
 
     private static void Altimeter(RectTransform dial)
     {
-        Ticks(dial, 50, 7.2f, 5);
         var tool = dial.GameObject.AddComponent<ToolAltitude>();
         tool.seaLevel = SeaLevel;
         tool.textAltitude = Readout(dial);
@@ -186,8 +212,6 @@ public static partial class AirplaneControls
 
     private static ToolSpeed Airspeed(RectTransform dial)
     {
-        // The scale runs clockwise from the top over the needle's 280 degrees at the airplane's top speed.
-        Ticks(dial, 15, 20f, 2);
         var tool = dial.GameObject.AddComponent<ToolSpeed>();
         tool.textSpeed = Readout(dial);
         tool.rectAiguille = Needle(dial, DialSize * 0.5f, Accent);
