@@ -23,5 +23,6 @@ public static class GameContent
         CharacterResources.Register();
         CheckMainTemplate.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
+        AdvertsScene.Register();
     }
 }

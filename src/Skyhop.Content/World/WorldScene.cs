@@ -1,6 +1,8 @@
 using System.Numerics;
 using Skyhop.Engine;
 
+using static Skyhop.Content.SceneParts;
+
 namespace Skyhop.Content;
 
 /// <summary>
@@ -68,6 +70,7 @@ public static class WorldScene
         BuildRoads(root, world, geometry, models);
         BuildScenery(root, world, geometry.Grid, models);
         WorldLife.Build(root, world, geometry.Grid, models);
+        WorldProps.Build(root, world, geometry.Grid);
         BuildPlaces(root, world);
         WorldWeather.Build(root, BuildPlume(root, world));
         return new Built(root, water, streamer, geometry.Grid);
@@ -286,19 +289,5 @@ public static class WorldScene
         slab.Transform.Rotation = Maths.FromEuler(0f, area.Heading, 0f);
         var box = slab.AddComponent<BoxCollider>();
         box.Size = new Vector3(area.HalfSize.X * 2f, 0.5f, area.HalfSize.Y * 2f);
-    }
-
-    private static void Draw(GameObject go, Mesh mesh, Material material)
-    {
-        var view = go.AddComponent<MeshRenderer>();
-        view.Mesh = mesh;
-        view.Material = material;
-    }
-
-    private static GameObject Child(GameObject parent, string name, int layer = 0)
-    {
-        var go = new GameObject(name) { Layer = layer };
-        go.Transform.SetParent(parent.Transform, false);
-        return go;
     }
 }
