@@ -23,6 +23,7 @@ public static class GameContent
         CharacterResources.Register();
         CheckMainTemplate.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
+        SceneRegistry.Register(SceneNames.Characters, CharactersScene.Build);
         AdvertsScene.Register();
     }
 }

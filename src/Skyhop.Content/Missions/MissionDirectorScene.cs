@@ -18,8 +18,8 @@ public static class MissionDirectorScene
     public const string LabelsName = "MissionLabels";
     /// <summary>Below the display and its dialogs, so that a label never covers a button.</summary>
     public const int LabelSortOrder = 5;
-    /// <summary>Metres above the spot the label floats at: over the roof of the biggest parked airliner.</summary>
-    public const float LabelHeight = 9f;
+    /// <summary>Metres above the spot the label floats at: over the cabin of a light airplane.</summary>
+    public const float LabelHeight = 5f;
     /// <summary>The paint of a stand lies this far above its ground.</summary>
     public const float StandPaint = 0.12f;
     /// <summary>The resource name under which the script template of a kind is found, once it is built.</summary>
@@ -104,7 +104,7 @@ public static class MissionDirectorScene
         mission.RecommendedAircraft = [.. record.RecommendedAircraft];
         mission.BlackListAircraft = [.. record.BlackListAircraft];
         mission.IsWaterMission = record.IsWaterMission;
-        mission.SpawnCharacter = new SpawnPoint(spot.PilotSpawn, Maths.FromEuler(0f, spot.PilotHeading, 0f));
+        mission.SpawnCharacter = new SpawnPoint(spot.PilotSpawn, FacingTheAircraft(spot));
         mission.SpawnMapUI = new Vector3(spot.MapMarker.X, spot.Position.Y, spot.MapMarker.Y);
         mission.HideObject = [.. record.HideObject.Select(GameObject.Find)];
         // A mission with a course of its own (the ring courses) has its own template; the others share their kind's.
@@ -113,6 +113,14 @@ public static class MissionDirectorScene
         mission.AllGO = Child(go, "AllGO");
         SpotLabelLayout.Build(mission, labels, go.Transform.Position + Vector3.UnitY * LabelHeight, director);
         go.SetActive(true);
+    }
+
+    /// <summary>The pilot appears turned towards the aircraft it came for, so that the aircraft and its label are in view.</summary>
+    private static Quaternion FacingTheAircraft(ParkingSpot spot)
+    {
+        var towards = spot.Position - spot.PilotSpawn;
+        towards.Y = 0f;
+        return towards.LengthSquared() > 0.01f ? Maths.LookRotation(Vector3.Normalize(towards)) : Maths.FromEuler(0f, spot.PilotHeading, 0f);
     }
 
     private static GameObject Child(GameObject parent, string name)

@@ -30,6 +30,7 @@ public static partial class AirplaneControls
         var all = new GameObject("CanvasAllControl");
         var canvas = all.AddComponent<Canvas>();
         canvas.SortOrder = 10;
+        CanvasFitting.Add(all);
         var root = RectTransform.Of(all);
         manager.CanvasAllControl = all;
 

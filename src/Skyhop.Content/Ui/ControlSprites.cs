@@ -5,7 +5,7 @@ namespace Skyhop.Content;
 /// <summary>Round pictures for the on-screen controls, drawn in code with soft edges.</summary>
 public static class ControlSprites
 {
-    private static Sprite? disc, ring, rounded, star;
+    private static Sprite? disc, ring, rounded, star, frame;
 
     /// <summary>A filled white disc; the image colour tints it.</summary>
     public static Sprite Disc => disc ??= Make(64, (d, r) => Cover(r - d));
@@ -36,6 +36,9 @@ public static class ControlSprites
         return sprite;
     }
 
+    /// <summary>The outline of <see cref="Rounded"/>, a few pixels wide: the mark of a choice not taken.</summary>
+    public static Sprite RoundedFrame => frame ??= MakeFrame(48, 14f, 3f);
+
     /// <summary>A white five-pointed star, point up: the star counter's mark.</summary>
     public static Sprite Star => star ??= MakeStar(64, 0.42f);
 
@@ -64,6 +67,22 @@ public static class ControlSprites
                 float dx = MathF.Max(MathF.Max(radius - x - 0.5f, x + 0.5f - (size - radius)), 0f);
                 float dy = MathF.Max(MathF.Max(radius - y - 0.5f, y + 0.5f - (size - radius)), 0f);
                 Put(rgba, (y * size + x) * 4, Cover(radius - MathF.Sqrt(dx * dx + dy * dy)));
+            }
+        return Sprite.FromPixels(size, size, rgba);
+    }
+
+    private static Sprite MakeFrame(int size, float radius, float width)
+    {
+        var rgba = new byte[size * size * 4];
+        float half = size / 2f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                // Signed distance to the rounded rectangle's edge, negative inside.
+                float qx = MathF.Abs(x + 0.5f - half) - (half - radius), qy = MathF.Abs(y + 0.5f - half) - (half - radius);
+                float outside = MathF.Sqrt(MathF.Max(qx, 0f) * MathF.Max(qx, 0f) + MathF.Max(qy, 0f) * MathF.Max(qy, 0f));
+                float edge = outside + MathF.Min(MathF.Max(qx, qy), 0f) - radius;
+                Put(rgba, (y * size + x) * 4, Cover(-edge) * Cover(edge + width));
             }
         return Sprite.FromPixels(size, size, rgba);
     }

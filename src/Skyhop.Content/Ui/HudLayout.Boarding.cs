@@ -68,7 +68,7 @@ public static partial class HudLayout
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(sound.Play);
-        AirplaneControls.Bind(rect.GameObject, key, Key.GamepadSouth, hint);
+        if (key != Key.None) AirplaneControls.Bind(rect.GameObject, key, Key.GamepadSouth, hint);
         return button;
     }
 }

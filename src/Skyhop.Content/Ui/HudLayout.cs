@@ -34,6 +34,7 @@ public static partial class HudLayout
 
         var ui = RectTransform.Create("CanvasUI");
         ui.GameObject.AddComponent<Canvas>().SortOrder = HudSortOrder;
+        CanvasFitting.Add(ui.GameObject);
         ui.Transform.SetParent(manager.Transform, worldPositionStays: false);
         dialog.CanvasUI = ui.GameObject;
 
@@ -49,7 +50,7 @@ public static partial class HudLayout
         dialog.LostUI = Panel(menu, "LostUI");
         dialog.WinUI = Panel(menu, "WinUI");
         dialog.LoadingMission = LoadingPanel(menu);
-        dialog.PauseLowFpsUI = Panel(menu, "PauseLowFpsUI");
+        dialog.PauseLowFpsUI = LowFpsPanel(menu, BuildFrameRateWatch());
 
         manager.SetActive(true);
         return dialog;
@@ -78,13 +79,10 @@ public static partial class HudLayout
 
         var clock = AirplaneControls.Box(parent, "TimeClock", Top, new Vector2(0f, -84f), new Vector2(110f, 34f));
         AirplaneControls.Picture(clock, ControlSprites.Rounded, AirplaneControls.Panel);
-        // The weather's clock writes the hour here; until it does the time of day is unknown.
-        AirplaneControls.Label(clock, "--:--", 20f).GameObject.Name = ClockLabelName;
         dialog.TimeClock = clock.GameObject;
+        // Until the weather writes the hour the time of day is unknown.
+        dialog.txtClock = AirplaneControls.Label(clock, "--:--", 20f);
     }
-
-    /// <summary>The name of the clock's text, which the world's weather fills with the time of day.</summary>
-    public const string ClockLabelName = "ClockTime";
 
     private static Text Counter(RectTransform parent, string name, float x, Sprite icon)
     {

@@ -44,7 +44,7 @@ public static partial class MissionDialogsLayout
 
         ActionButton(card, "Resume", new Vector2(0.5f, 1f), new Vector2(-220f, -150f), "继续", Key.Enter, "Enter", gui.onClick_Resume);
         var retry = ActionButton(card, "Retry", new Vector2(0.5f, 1f), new Vector2(0f, -150f), "重生", Key.R, "R", gui.onClick_Retry);
-        gui.txtRetry = retry.GetComponentInChildren<Text>();
+        gui.txtRetry = retry.GetComponentInChildren<Text>(includeInactive: true);
         ActionButton(card, "Home", new Vector2(0.5f, 1f), new Vector2(220f, -150f), "主页", Key.H, "H", gui.onClick_Home);
 
         gui.textControl = Line(card, "textControl", -176f, 22f, 32f);

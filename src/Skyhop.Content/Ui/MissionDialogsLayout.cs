@@ -46,7 +46,7 @@ public static partial class MissionDialogsLayout
 
         var loading = AirplaneControls.Box(card, "Loading", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(260f, 60f));
         gui.Loading = AirplaneControls.Label(loading, MissionDialogTexts.LoadingFrames[0], 26f);
-        MoveSpinner(panel, loading);
+        MoveSpinner(panel, gui.Loading.RectTransform);
 
         var go = ActionButton(card, "BtGo", new Vector2(0.5f, 0f), new Vector2(80f, 30f), "开始", Key.Enter, "Enter", gui.onClickLaunchMission);
         gui.BtGo = go.GameObject;
@@ -62,7 +62,9 @@ public static partial class MissionDialogsLayout
         var spinner = panel.Transform.Find("Spinner");
         if (spinner == null) return;
         spinner.SetParent(loading.Transform, worldPositionStays: false);
-        RectTransform.Of(spinner.GameObject).AnchoredPosition = new Vector2(-150f, 0f);
+        var rect = RectTransform.Of(spinner.GameObject);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = new Vector2(-110f, 0f);
     }
 
     private static WinGui Win(RectTransform panel, Sprite on, Sprite off)
@@ -77,15 +79,15 @@ public static partial class MissionDialogsLayout
         gui.txtPalier3Stars = Criterion(card, -212f, "", 3, on);
         gui.txtScore = Line(card, "txtScore", -252f, 20f, 60f);
         gui.textCoinsPrice = Reward(card, new Vector2(0f, -330f));
-        gui.txtCashMenu = Line(card, "txtCashMenu", -376f, 18f, 26f);
-        gui.txtStarsMenu = Line(card, "txtStarsMenu", -400f, 18f, 26f);
-        gui.txtCashMenu.RectTransform.AnchoredPosition += new Vector2(-110f, 24f);
-        gui.txtStarsMenu.RectTransform.AnchoredPosition += new Vector2(110f, 0f);
+        gui.txtCashMenu = Total(card, "txtCashMenu", -120f, ControlSprites.Disc);
+        gui.txtStarsMenu = Total(card, "txtStarsMenu", 120f, ControlSprites.Star);
 
         ActionButton(card, "Menu", new Vector2(0.5f, 0f), new Vector2(-200f, 28f), "菜单", Key.M, "M", gui.OnClickMenu);
         ActionButton(card, "Retry", new Vector2(0.5f, 0f), new Vector2(0f, 28f), "重试", Key.R, "R", gui.OnClickRetryMission);
         ActionButton(card, "Continue", new Vector2(0.5f, 0f), new Vector2(200f, 28f), "继续", Key.Enter, "Enter", gui.OnClickContinue);
 
+        var doubled = ActionButton(card, "DoubleReward", new Vector2(0.5f, 1f), new Vector2(220f, -352f), "视频 x2", Key.V, "V", gui.OnClick_WatchVideo, new Vector2(150f, 48f));
+        gui.DoubleRewardGO = doubled.GameObject;
         gui.goAddCoins = CoinBurst(panel.GameObject);
         gui.audioWin = Sound(panel.GameObject, MissionSounds.Win());
         gui.audioStar = Sound(panel.GameObject, MissionSounds.Star());
@@ -93,11 +95,21 @@ public static partial class MissionDialogsLayout
         return gui;
     }
 
+    /// <summary>The player's coins or stars after the win: a small gold icon and the total.</summary>
+    private static Text Total(RectTransform card, string name, float x, Sprite icon)
+    {
+        var row = AirplaneControls.Box(card, name, new Vector2(0.5f, 1f), new Vector2(x, -392f), new Vector2(200f, 30f));
+        var mark = AirplaneControls.Box(row, "Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(24f, 24f));
+        AirplaneControls.Picture(mark, icon, HudLayout.Gold);
+        var amount = AirplaneControls.Box(row, "Amount", new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(150f, 30f));
+        return AirplaneControls.Label(amount, "", 20f, TextAnchor.MiddleLeft);
+    }
+
     /// <summary>A dark card in the middle of a panel.</summary>
     private static RectTransform CardOn(RectTransform panel, string name, Vector2 size)
     {
         var card = AirplaneControls.Box(panel, name, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        AirplaneControls.Picture(card, ControlSprites.Rounded, Card, catchesPointer: true);
+        AirplaneControls.Picture(card, null, Card, catchesPointer: true);
         return card;
     }
 

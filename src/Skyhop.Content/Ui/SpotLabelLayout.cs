@@ -10,7 +10,7 @@ namespace Skyhop.Content;
 /// </summary>
 public static class SpotLabelLayout
 {
-    public static readonly Vector2 CardSize = new(300f, 170f);
+    public static readonly Vector2 CardSize = new(240f, 150f);
     /// <summary>The number line is written at the size of a sign and shown at a fifth of it.</summary>
     public const float NumberScale = 0.2f;
 
@@ -18,18 +18,18 @@ public static class SpotLabelLayout
     {
         var card = AirplaneControls.Box(labels, $"Label {mission.Id}", Vector2.Zero, Vector2.Zero, CardSize);
         card.Pivot = new Vector2(0.5f, 0f);
-        AirplaneControls.Picture(card, ControlSprites.Rounded, AirplaneControls.Panel);
+        AirplaneControls.Picture(card, null, AirplaneControls.Panel);
         card.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         card.GameObject.AddComponent<SpotLabel>().Anchor = anchor;
 
-        var number = AirplaneControls.Box(card, "NameUI", new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(CardSize.X / NumberScale, 70f / NumberScale));
+        var number = AirplaneControls.Box(card, "NameUI", new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(CardSize.X / NumberScale, 64f / NumberScale));
         number.Pivot = new Vector2(0.5f, 1f);
         number.Transform.LocalScale = new Vector3(NumberScale, NumberScale, 1f);
-        mission.NameUI = AirplaneControls.Label(number, "", 90f);
+        mission.NameUI = AirplaneControls.Label(number, "", 80f);
         mission.NameUI.LineSpacing = 0.9f;
 
-        var line = AirplaneControls.Box(card, "Line", new Vector2(0.5f, 0f), new Vector2(0f, 46f), new Vector2(CardSize.X - 20f, 52f));
-        mission.DescUI = AirplaneControls.Label(line, "", 17f);
+        var line = AirplaneControls.Box(card, "Line", new Vector2(0.5f, 0f), new Vector2(0f, 42f), new Vector2(CardSize.X - 16f, 46f));
+        mission.DescUI = AirplaneControls.Label(line, "", 16f);
         mission.DescUI.GameObject.Name = "DescUI";
         mission.DistanceUI = AirplaneControls.Label(line, "", 24f);
         mission.DistanceUI.GameObject.Name = "DistanceUI";
@@ -44,7 +44,7 @@ public static class SpotLabelLayout
 
     private static Image Star(RectTransform card, float x, AirplaneMaps director)
     {
-        var rect = AirplaneControls.Box(card, "Star", new Vector2(0.5f, 0f), new Vector2(x, 8f), new Vector2(32f, 32f));
+        var rect = AirplaneControls.Box(card, "Star", new Vector2(0.5f, 0f), new Vector2(x, 8f), new Vector2(30f, 30f));
         return AirplaneControls.Picture(rect, ControlSprites.Star, director.StarOff);
     }
 }

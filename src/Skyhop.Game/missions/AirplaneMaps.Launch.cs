@@ -47,7 +47,7 @@ public partial class AirplaneMaps
         }
         foreach (var hidden in mission.HideObject) hidden?.SetActive(false);
         if (mission.MaxSpeed != 0f) Config.MyAircraft?.SetMaxSpeed(mission.MaxSpeed);
-        Analytics?.Invoke("Mission " + mission.Id);
+        MissionDialogServices.Screen("Mission " + mission.Id);
     }
 
     /// <summary>The player confirmed the briefing: every mission flies at midday.</summary>
@@ -86,26 +86,19 @@ public partial class AirplaneMaps
         OnMissionMode?.Invoke(false);
         Config.MyControl?.HideTuto();
         Config.MyManageDialog?.ResetStatusInterractCar();
-        Analytics?.Invoke("Freeflight");
+        MissionDialogServices.Screen("Freeflight");
     }
 
     /// <summary>Which missions are offered: every won one, and the first unwon ones of each airport; one spot per frame.</summary>
     public System.Collections.IEnumerator ResetMissionsOverFrames()
     {
-        var shown = new int[Enum.GetValues<Config.AirportEnum>().Length];
-        foreach (var mission in AllMissions)
+        var missions = AllMissions;
+        var results = missions.Select(m => (m.Airport, Stars: MissionResult.SavedStars(m.Id))).ToArray();
+        var available = MissionAvailability.Compute(results, NbShowMissionPerAirport);
+        for (int i = 0; i < missions.Length; i++)
         {
             yield return null;
-            if (mission == null) continue;
-            int nbstar = MissionResult.SavedStars(mission.Id);
-            bool available = nbstar > 0;
-            int airport = (int)mission.Airport;
-            if (!available && airport >= 0 && airport < shown.Length && shown[airport] < NbShowMissionPerAirport)
-            {
-                available = true;
-                shown[airport]++;
-            }
-            mission.Reset(available, nbstar);
+            if (missions[i] != null) missions[i].Reset(available[i], results[i].Stars);
         }
     }
 
@@ -126,7 +119,4 @@ public partial class AirplaneMaps
     /// in or out of mission mode; those screens subscribe as they are built.
     /// </summary>
     public event Action<bool>? OnMissionMode;
-
-    /// <summary>The analytics screen views of missions and free flight; skipped while no analytics service is present.</summary>
-    public Action<string>? Analytics;
 }

@@ -105,15 +105,15 @@ public partial class AirplaneMaps : Behaviour
         Config.isRestarting = false;
     }
 
-    /// <summary>Seats the pilot in a mission's parked aircraft with the mission chosen, so that boarding launches it.</summary>
-    public void SeatInMission(MissionOne mission)
+    /// <summary>Seats the pilot in a mission's parked aircraft, by default with the mission chosen so that boarding launches it.</summary>
+    public void SeatInMission(MissionOne mission, bool chooseMission = true)
     {
         if (mission.CurrentAircraft == null) mission.CreateNewAircraft();
         var aircraft = mission.ParkedModel;
         if (aircraft == null) return;
         Config.MyAircraft = aircraft;
         aircraft.SetAirplaneMission(true, mission);
-        aircraft.chooseMission = true;
+        aircraft.chooseMission = chooseMission;
         SeatPilot(aircraft.GameObject);
         if (Config.DEBUG && WinDirectly) Invoke(ShowWin, DebugWinDelay);
     }

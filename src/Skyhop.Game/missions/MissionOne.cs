@@ -124,9 +124,15 @@ public partial class MissionOne : Behaviour
         DistanceUI?.GameObject.SetActive(!description);
     }
 
+    private float shownMetres = float.NaN;
+
+    /// <summary>The line changes only when the whole metres do, so that a steady view writes no new text.</summary>
     private void WriteDistance()
     {
-        if (DistanceUI != null) DistanceUI.Content = DistanceLine(RealtimeDistance);
+        float metres = MathF.Round(RealtimeDistance, MidpointRounding.ToEven);
+        if (DistanceUI == null || metres.Equals(shownMetres)) return;
+        shownMetres = metres;
+        DistanceUI.Content = DistanceLine(RealtimeDistance);
     }
 
     /// <summary>The distance line: whole metres, halves to the even neighbour.</summary>

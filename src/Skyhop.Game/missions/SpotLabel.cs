@@ -12,8 +12,10 @@ public class SpotLabel : Behaviour
     /// <summary>The world point the label floats over.</summary>
     public Vector3 Anchor;
     /// <summary>Metres within which the label keeps its full size; beyond, it shrinks down to <see cref="MinScale"/>.</summary>
-    public float FullSizeWithin = 60f;
+    public float FullSizeWithin = 30f;
     public float MinScale = 0.45f;
+    /// <summary>Canvas units at the top of the screen kept clear for the display's counters.</summary>
+    public float TopMargin = 130f;
 
     private CanvasGroup? group;
 
@@ -28,8 +30,11 @@ public class SpotLabel : Behaviour
         bool inFront = screen.Z > 0f;
         if (group != null) group.Alpha = inFront ? 1f : 0f;
         if (!inFront) return;
-        rect.Position = new Vector3(screen.X, screen.Y, 0f);
         float size = Math.Clamp(FullSizeWithin / MathF.Max(screen.Z, 1f), MinScale, 1f);
         rect.Transform.LocalScale = new Vector3(size, size, 1f);
+        // The card hangs above its point; it never rises into the counters at the top.
+        float unit = rect.Canvas?.ScaleFactor ?? 1f;
+        float highest = Screen.Height - (TopMargin + rect.SizeDelta.Y * (1f - rect.Pivot.Y) * size) * unit;
+        rect.Position = new Vector3(screen.X, MathF.Min(screen.Y, highest), 0f);
     }
 }

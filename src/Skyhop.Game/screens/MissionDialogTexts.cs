@@ -31,7 +31,7 @@ public static class MissionDialogTexts
         };
     }
 
-    /// <summary>What the player achieved, as the win dialog lists it.</summary>
+    /// <summary>What the player achieved, as the win dialog lists it; every yes or no is orange, the touched rings' too.</summary>
     public static string Score(Config.MissionTypeEnum type, float palier3Stars, AirplaneMaps result)
     {
         string p3 = Threshold(palier3Stars);
@@ -42,7 +42,7 @@ public static class MissionDialogTexts
             Config.MissionTypeEnum.ChecklistStar => "完成检查清单：<color=orange>" + YesNo(result.winChecklist) + "</color>\n找到 1 颗星星：<color=orange>" + YesNo(result.winGetStar > 0) + "</color>",
             Config.MissionTypeEnum.ChecklistSatisfaction => "满意的乘客：<color=orange>" + YesNo(result.winProgressbar) + "</color>\n完整清单：<color=orange>" + YesNo(result.winChecklist) + "</color>",
             Config.MissionTypeEnum.ChecklistFollow => "Distance < " + p3 + "m : <color=orange>" + YesNo(result.winProgressbar) + "</color>\n完整清单：<color=orange>" + YesNo(result.winChecklist) + "</color>",
-            Config.MissionTypeEnum.ChecklistRings => "Touched Rings : " + YesNo(!result.winProgressbar) + "</color>\n完整清单：<color=orange>" + YesNo(result.winChecklist) + "</color>",
+            Config.MissionTypeEnum.ChecklistRings => "Touched Rings : <color=orange>" + YesNo(!result.winProgressbar) + "</color>\n完整清单：<color=orange>" + YesNo(result.winChecklist) + "</color>",
             Config.MissionTypeEnum.RazmotteStar => "Altitude < " + p3 + "m : <color=orange>" + YesNo(result.winProgressbar) + "</color>\n找到 1 颗星星：<color=orange>" + YesNo(result.winGetStar > 0) + "</color>",
             _ => "",
         };

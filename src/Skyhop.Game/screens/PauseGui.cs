@@ -8,6 +8,8 @@ namespace Skyhop.Game;
 /// </summary>
 public class PauseGui : Behaviour
 {
+    /// <summary>The quality levels, on the scene object named "Fps".</summary>
+    public ManageQuality? myQuality;
     public Text? textQuality;
     public Text? textControl;
     public Text? txtRetry;
@@ -24,6 +26,8 @@ public class PauseGui : Behaviour
     public const string RetryReason = "你已决定重生";
     public const string HomeScene = "Menu";
 
+    protected override void Awake() => myQuality = GameObject.Find(Fps.ObjectName)?.GetComponent<ManageQuality>();
+
     public void askForPause()
     {
         switch (GamePause.Toggle())
@@ -34,6 +38,7 @@ public class PauseGui : Behaviour
                 break;
             case PauseOutcome.Resumed:
                 Config.MyManageDialog?.showPause(false);
+                MissionDialogServices.RefreshSquareBanners();
                 break;
         }
     }
@@ -130,6 +135,7 @@ public class PauseGui : Behaviour
         if (sliderQuality == null) return;
         int quality = QualityLevel.FromSlider(sliderQuality.Value);
         Config.Quality = quality;
+        myQuality?.SetQuality(QualityLevel.SliderValue(quality));
         if (textQuality != null) textQuality.Content = QualityLevel.Shown(quality).Label;
         ConfigLoader.ApplyTargetFrameRate();
         Preferences.SetInt(Config.Keys.Quality, quality);

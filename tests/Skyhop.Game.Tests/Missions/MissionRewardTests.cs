@@ -56,3 +56,22 @@ public sealed class MissionRewardTests : GameFixture
         Assert.Equal([true, true, true, true, false], MissionAvailability.Compute(oneWon, 2));
     }
 }
+
+/// <summary>The star rules mission scripts rate a completed mission by.</summary>
+public sealed class MissionStarRuleTests : GameFixture
+{
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 2)]
+    [InlineData(false, true, 2)]
+    [InlineData(true, true, 3)]
+    public void Two_criteria_give_one_star_each_on_top_of_completing(bool a, bool b, int stars)
+        => Assert.Equal(stars, MissionProtocol.Stars(a, b));
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(2, 3)]
+    public void A_two_star_hunt_gives_three_stars_or_one_never_two(int found, int stars)
+        => Assert.Equal(stars, MissionProtocol.HuntStars(found));
+}
