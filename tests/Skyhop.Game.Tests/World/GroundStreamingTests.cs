@@ -17,7 +17,16 @@ public sealed class GroundStreamingTests : GameFixture
     public void Flying_over_new_ground_tiles_allocates_nothing_and_the_last_tiles_hold_a_body()
     {
         GameContent.Register();
-        Scenes.LoadScene(SceneNames.FreeFlight);
+        // The world's free-fly tour, without the pilot and the missions.
+        FreeFlightScene.FreeCamera = true;
+        try
+        {
+            Scenes.LoadScene(SceneNames.FreeFlight);
+        }
+        finally
+        {
+            FreeFlightScene.FreeCamera = false;
+        }
         Host.Run(2);
         var camera = Skyhop.Engine.Camera.Main!;
         camera.GameObject.GetComponent<FreeFlyCamera>()!.Enabled = false;
