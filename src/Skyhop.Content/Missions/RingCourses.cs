@@ -47,8 +47,9 @@ public static class RingCourses
         new(-450f, 1000f, 90f),
         new(-900f, 400f, 110f),
         new(-800f, -500f, 100f),
-        new(-300f, -1100f, 70f),
-        new(0f, -750f, 40f),
+        new(-400f, -1400f, 80f),
+        new(-80f, -1100f, 60f),
+        new(0f, -700f, 40f),
     ],
         Star: new(-1000f, -50f, 120f),
         ZoneFrom: -380f, ZoneTo: 200f);

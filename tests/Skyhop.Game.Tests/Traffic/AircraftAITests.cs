@@ -27,9 +27,12 @@ public class AircraftAITests : GameFixture
         ai.SetGoalAndGo(chain[0]);
 
         float throttleAtTen = -1f, peak = 0f;
+        bool easedAtTheMiddle = false;
         Assert.True(Host.RunUntil(() =>
         {
             float left = TrafficPaths.Horizontal(ai.Transform.Position, chain[2].Transform.Position);
+            // Only the last waypoint slows it: on the way to the middle one the throttle never falls.
+            if (ai.CurrentGoal == chain[1] && ai.speedForward01 < peak) easedAtTheMiddle = true;
             peak = MathF.Max(peak, ai.speedForward01);
             if (left < 10f && throttleAtTen < 0f) throttleAtTen = ai.speedForward01;
             return ai.CurrentGoal == null;
@@ -39,6 +42,7 @@ public class AircraftAITests : GameFixture
         Assert.True(TrafficPaths.Horizontal(ai.Transform.Position, chain[2].Transform.Position) < 0.5f);
         // Full throttle on the way, falling from the 10-unit mark on.
         Assert.True(peak > 0.9f);
+        Assert.False(easedAtTheMiddle);
         Assert.True(ai.speedForward01 < throttleAtTen);
         var resting = ai.Transform.Position;
         Host.Run(50);
