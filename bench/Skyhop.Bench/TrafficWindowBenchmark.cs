@@ -46,7 +46,7 @@ internal static class TrafficWindowBenchmark
         var stars = world?.Find(HiddenStarsScene.ContainerName)?.GameObject;
         if (fly == null || spots == null || stars == null)
         {
-            Console.Error.WriteLine("traffic-window: the world has no car spots or hidden stars to measure");
+            Console.Error.WriteLine("road-traffic-window: the world has no car spots or hidden stars to measure");
             return 1;
         }
         // Parking a car is a deep copy of its template: the map director parks one a frame.

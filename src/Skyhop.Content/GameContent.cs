@@ -21,6 +21,7 @@ public static class GameContent
         HangarScene.Register();
         GarageScene.Register();
         CharacterResources.Register();
+        CheckMainTemplate.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
         SceneRegistry.Register(SceneNames.Characters, CharactersScene.Build);
         AdvertsScene.Register();

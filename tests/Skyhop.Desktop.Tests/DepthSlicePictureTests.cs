@@ -30,7 +30,7 @@ public sealed class DepthSlicePictureTests : IDisposable
         double sky = picture.Share(0.2, BelowDisplay, 0.8, 0.25, Sky);
         double airplane = picture.Share(0.3, 0.38, 0.65, 0.66, Livery);
         double runway = picture.Share(0.3, 0.68, 0.6, 0.78, Tarmac);
-        Assert.True(sky > 0.9, $"sky: {sky:P1} of the top");
+        Assert.True(sky > 0.9, $"sky: {sky:P1} above the horizon");
         Assert.True(airplane > 0.03, $"airplane livery: {airplane:P1} of the centre");
         Assert.True(runway > 0.5, $"runway: {runway:P1} below the airplane");
     }

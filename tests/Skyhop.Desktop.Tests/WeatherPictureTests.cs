@@ -32,12 +32,13 @@ public sealed class WeatherPictureTests : IDisposable
         return sum / n;
     }
 
-    // Falling drops and flakes: pixels clearly lighter than both their neighbours a few pixels to either side.
+    // Falling drops and flakes: pixels clearly lighter than both their neighbours a few pixels to either side, in
+    // the sky under the head-up display and right of the cockpit switches, where no text lies.
     private static int Specks(Picture p)
     {
         int count = 0;
         for (int y = (int)(BelowDisplay * p.Height); y < (int)(0.26 * p.Height); y++)
-            for (int x = 6; x < p.Width * 0.85; x++)
+            for (int x = (int)(p.Width * 0.2); x < p.Width * 0.85; x++)
             {
                 int Lum(Raylib_cs.Color c) => c.R + c.G + c.B;
                 int here = Lum(p.At(x, y));

@@ -122,7 +122,7 @@ public static class AirplaneFlight
         engine.TextureFireEngine2 = model.TryPart(PartNames.TextureFireEngine2);
     }
 
-    private static void FitLights(LightsManager lights, VehicleModel model)
+    internal static void FitLights(LightsManager lights, VehicleModel model)
     {
         LensFlare[] Flares(params string[] names) => names
             .Select(n => model.TryPart(n)?.GameObject.GetComponent<LensFlare>())

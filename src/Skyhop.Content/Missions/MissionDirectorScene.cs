@@ -102,7 +102,8 @@ public static class MissionDirectorScene
         mission.SpawnCharacter = new SpawnPoint(spot.PilotSpawn, FacingTheAircraft(spot));
         mission.SpawnMapUI = new Vector3(spot.MapMarker.X, spot.Position.Y, spot.MapMarker.Y);
         mission.HideObject = [.. record.HideObject.Select(GameObject.Find)];
-        string script = ScriptResource(record.Script);
+        // A mission with a course of its own (the ring courses) has its own template; the others share their kind's.
+        string script = Resources.IsRegistered(CheckMainTemplate.ResourceName(record.Id)) ? CheckMainTemplate.ResourceName(record.Id) : ScriptResource(record.Script);
         mission.MissionPrefab = Resources.IsRegistered(script) ? Resources.Load<GameObject>(script) : null;
         mission.AllGO = Child(go, "AllGO");
         SpotLabelLayout.Build(mission, labels, go.Transform.Position + Vector3.UnitY * LabelHeight, director);

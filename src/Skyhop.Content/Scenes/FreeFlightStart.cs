@@ -93,7 +93,7 @@ public static partial class FreeFlightStart
         go.AddComponent<CameraMove>();
     }
 
-    internal static ControlManager BuildControls()
+    public static ControlManager BuildControls()
     {
         // The throttle keys move the on-screen lever; the axis keeps the controller's triggers only.
         var thrust = AxisSettings.Defaults.First(a => a.Name == "Thrust");

@@ -7,14 +7,14 @@ namespace Skyhop.Content;
 public static partial class AirplaneControls
 {
     /// <summary>The main keys, in one line along the bottom edge below the controls, so that a newcomer can fly without reading anything else.</summary>
-    public const string KeysText = "Hold E: engine   Shift / Ctrl: throttle   W A S D: pitch and roll   Space: brake   G: gear   C: view   Esc: pause";
+    public const string KeysText = "Hold E: engine   Shift / Ctrl: throttle   W A S D: pitch and roll   Space: brake   G: gear   C: view   O U L K J T: cockpit   Esc: pause";
 
     /// <summary>Shown while the game is paused, until the pause dialog takes its place.</summary>
     public const string PausedText = "Paused - Escape to resume";
 
     private static void KeysLine(RectTransform parent)
     {
-        var rect = Box(parent, "KeysLine", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(740f, 26f));
+        var rect = Box(parent, "KeysLine", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(860f, 26f));
         // Darker than the other panels: the line often lies over the runway's white markings.
         Picture(rect, ControlSprites.Rounded, Panel.WithAlpha(0.8f));
         Label(rect, KeysText, 14f);

@@ -46,9 +46,10 @@ public static partial class AirplaneControls
         var brake = PushButton(airplane, "Brake", "刹车", new Vector2(160f, 40f), Key.Space, Key.B, "Space / B");
         brake.OnClick.AddListener(router.OnClickBrake);
 
+        // Holding the start button turns the starter; letting go lights the engine once it has turned enough.
         var engine = PushButton(airplane, "Engine", "启动引擎", new Vector2(160f, 130f), Key.E, Key.GamepadWest, "E");
-        // Holding the button turns the starter; letting go lights the engine once it has turned enough.
-        engine.OnClick.AddListener(on => Config.MyAircraft?.MyEngine?.OnClickStartEngine(on));
+        BuildCockpit(manager, airplane, engine);
+        BuildHints(manager, airplane);
 
         manager.ctrlGears = GearButton(airplane);
         manager.ctrlGears.OnClick.AddListener(router.OnClickGears);

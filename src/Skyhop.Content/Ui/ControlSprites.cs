@@ -16,6 +16,26 @@ public static class ControlSprites
     /// <summary>A white rectangle with rounded corners.</summary>
     public static Sprite Rounded => rounded ??= MakeRounded(48, 14f);
 
+    private static readonly Dictionary<Color, Sprite> tinted = new();
+
+    /// <summary>A rounded rectangle baked in one colour: the on and off pictures of the cockpit buttons, drawn under a white tint.</summary>
+    public static Sprite RoundedIn(Color colour)
+    {
+        if (tinted.TryGetValue(colour, out var sprite)) return sprite;
+        var white = Rounded.Pixels!;
+        var rgba = new byte[white.Length];
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            rgba[i] = (byte)MathF.Round(Maths.Clamp01(colour.R) * 255f);
+            rgba[i + 1] = (byte)MathF.Round(Maths.Clamp01(colour.G) * 255f);
+            rgba[i + 2] = (byte)MathF.Round(Maths.Clamp01(colour.B) * 255f);
+            rgba[i + 3] = (byte)MathF.Round(white[i + 3] * Maths.Clamp01(colour.A));
+        }
+        sprite = Sprite.FromPixels(Rounded.TextureWidth, Rounded.TextureHeight, rgba);
+        tinted[colour] = sprite;
+        return sprite;
+    }
+
     /// <summary>The outline of <see cref="Rounded"/>, a few pixels wide: the mark of a choice not taken.</summary>
     public static Sprite RoundedFrame => frame ??= MakeFrame(48, 14f, 3f);
 

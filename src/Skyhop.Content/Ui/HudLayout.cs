@@ -41,6 +41,7 @@ public static partial class HudLayout
         var ingame = Layer(ui, "CanvasIngame");
         dialog.CanvasIngame = ingame.GameObject;
         BuildDisplay(dialog, ingame);
+        dialog.myMissionGui = MissionPanelLayout.Build(ingame);
         BuildBoarding(dialog, ingame);
         dialog.goAddCoins = PaymentTemplate(ingame);
 

@@ -63,7 +63,20 @@ public static partial class AirplaneBuilder
         VehicleEffects.Burst(model.Part(PartNames.WatterSplash), new Color(0.92f, 0.96f, 1f, 0.8f), 1.5f * scale, 80, 9f, 1.8f);
         VehicleEffects.Burst(model.Part(PartNames.BigExplosionEffect), new Color(1f, 0.45f, 0.1f, 0.9f), 2.5f * scale, 120, 12f, 1.6f, blended: false);
         VehicleEffects.Burst(model.Part(PartNames.LittleExplosionEffect), new Color(1f, 0.55f, 0.15f, 0.9f), 1.2f * scale, 50, 6f, 1.2f, blended: false);
-        VehicleEffects.Trail(model.Part(PartNames.TrailerAutonome), 0.25f * scale);
+        WingTrail(model, 0.25f * scale);
+    }
+
+    /// <summary>
+    /// The wing-tip trail hangs under the object that follows the wing tip in flight, so that its wobble about
+    /// its resting place is not undone by that following.
+    /// </summary>
+    private static void WingTrail(VehicleModel model, float width)
+    {
+        var holder = model.Part(PartNames.TrailerAutonome);
+        var trail = model.Add(PartNames.WingTrail, holder, Vector3.Zero);
+        VehicleEffects.Trail(trail.Transform, width);
+        trail.AddComponent<Game.TrailTurbulence>();
+        holder.GameObject.AddComponent<Game.TrailTurbulenceManager>();
     }
 
     private static void Physics(VehicleModel model, AirplaneRecord record)

@@ -58,6 +58,7 @@ public static class PartNames
     public const string WheelColliderRight = "WheelColliderRight";
     public const string TrailerEffect = "TrailerEffect";
     public const string TrailerAutonome = "TrailerAutonome";
+    public const string WingTrail = "WingTrail";
     public const string WaterEffect = "WaterEffect";
     public const string WaterSprayL = "WaterSprayL";
     public const string WaterSprayR = "WaterSprayR";

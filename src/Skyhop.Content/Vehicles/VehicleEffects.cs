@@ -95,7 +95,7 @@ public static class VehicleEffects
         return renderer;
     }
 
-    /// <summary>A white trail, not emitting until the airplane flies (its wing-tip trail).</summary>
+    /// <summary>A white trail (the wing-tip trail): it draws while its object shows, which the airplane does in flight.</summary>
     public static TrailRenderer Trail(Transform anchor, float width)
     {
         var trail = anchor.GameObject.AddComponent<TrailRenderer>();
@@ -105,7 +105,6 @@ public static class VehicleEffects
         trail.StartColor = new Color(1f, 1f, 1f, 0.55f);
         trail.EndColor = new Color(1f, 1f, 1f, 0f);
         trail.Material = new Material(ShaderKind.Transparent, Color.White);
-        trail.Emitting = false;
         return trail;
     }
 

@@ -15,6 +15,13 @@ public partial class ControlManager
     public CtrlPadXY? ctrlPitchRoll;
     public CtrlButton? ctrlGears;
     public CtrlButtonCamera? myCtrlCamera;
+    // The cockpit tools of the airplane's control set.
+    public ToolEngine? myEngineTool;
+    public ToolLights? myLightsTool;
+    public ToolRadio? myRadio;
+    public ToolDoors? myDoor;
+    public ToolSeatbelt? mySeatbelt;
+    public ToolSpeed? myToolspeed;
     public CtrlPadXY? ctrlJoystickChar;
     public CtrlPadCarX? ctrlTurnCar;
     public CtrlPadCarY? ctrlGazCar;

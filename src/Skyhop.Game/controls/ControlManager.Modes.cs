@@ -88,6 +88,7 @@ public partial class ControlManager
                         ctrlGears.SetDesactivateState();
                     }
                 }
+                myLightsTool?.SetCurrentState();
                 if (myCtrlCamera != null && Config.MyCamera != null)
                     myCtrlCamera.SetState(Config.MyCamera.currentCameraPosition, true);
                 break;

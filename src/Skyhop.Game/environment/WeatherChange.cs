@@ -76,7 +76,7 @@ public class WeatherChange : Behaviour
         if (ClockTime == null || mySkySystem == null) return;
         int hour = (mySkySystem.HourCounter + 1) % 24;
         int minute = mySkySystem.MinuteCounter;
-        // The label's text is only changed when the minute turns, to one of the day's texts made once.
+        // The label's text is only rebuilt when the minute turns.
         if (hour == shownHour && minute == shownMinute) return;
         shownHour = hour;
         shownMinute = minute;

@@ -12,6 +12,7 @@ public partial class AircraftPhysics
     public void SwitchGround(bool start)
     {
         Status = StatusEnum.Ground;
+        ResetRadioRequest(true, false);
         SetDrag(GROUND_DRAG);
         takeoffPitch = 0f;
         currentGroundWait = GROUND_WAIT_TAKEOFF;
@@ -31,6 +32,7 @@ public partial class AircraftPhysics
     public void SwitchFly()
     {
         Status = StatusEnum.Fly;
+        ResetRadioRequest(false, true);
         myAudioWind?.Play();
         currentFlyWait = FLY_WAIT_CRASH;
         SetDrag(AIR_DRAG);
@@ -46,6 +48,7 @@ public partial class AircraftPhysics
     public void SwitchWater()
     {
         Status = StatusEnum.Water;
+        ResetRadioRequest(true, false);
         SetDrag(GROUND_DRAG);
         currentGroundWait = GROUND_WAIT_TAKEOFF;
         if (myAntiRoll != null) myAntiRoll.AntiRoll = WaterAntiRoll;
@@ -150,5 +153,14 @@ public partial class AircraftPhysics
             myAudioWater.Pitch = 0.8f + 0.7f * speed01;
         }
         NoseAndTakeOff();
+    }
+
+    /// <summary>
+    /// A new phase needs a new call to the tower. Only the player's airplane speaks on the cockpit radio: a
+    /// parked airplane settling on its wheels leaves the player's request alone.
+    /// </summary>
+    private void ResetRadioRequest(bool takeOff, bool land)
+    {
+        if (Config.MyAircraft == this) Config.MyControl?.myRadio?.ResetIsAsked(takeOff, land);
     }
 }

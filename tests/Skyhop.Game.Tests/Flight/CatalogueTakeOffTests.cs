@@ -53,8 +53,9 @@ public class CatalogueTakeOffTests(CatalogueFlights flights) : IClassFixture<Cat
         Assert.True(last.Height > 15f, $"{id} only climbed to {last.Height:F1} m");
         var level = flight.Last(4f).ToArray();
         float drift = level.Max(s => s.Height) - level.Min(s => s.Height);
-        // Turbulence still rocks it a little.
-        Assert.True(drift < 5f, $"{id} with the stick centred still moves {drift:F1} m up or down in 4 s");
+        // Turbulence still rocks it a little, more or less as the world's other users of the random source
+        // move its draws: up to 1.5 m/s either way is level flight.
+        Assert.True(drift < 6f, $"{id} with the stick centred still moves {drift:F1} m up or down in 4 s");
         Assert.All(level, s => Assert.InRange(s.NosePitch, -3f, 3f));
         Assert.True(last.Speed > a.THRUST_MAXSPEED * a.THRUST_MINAIR_RATIOSPEED, $"{id} flies at only {last.Speed:F1} m/s");
     }

@@ -51,11 +51,11 @@ public sealed class MissionFlowTests : GameFixture
     public void A_mission_without_its_script_opens_the_briefing_which_offers_the_launch_late_and_the_back_key_abandons_it()
     {
         var world = new MissionWorld(Host);
-        var aircraft = world.Board(2);
+        var aircraft = world.Board(3);
         var briefing = world.Dialog.myLoadingGui!;
 
         Assert.Equal((PlayStep.MissionLoading, MissionPhase.Loading), (Config.Step, Config.MissionStep));
-        Assert.Same(world.Mission(2), world.Director.CurrentMission);
+        Assert.Same(world.Mission(3), world.Director.CurrentMission);
         Assert.Null(world.Director.CurrentMissionPrefab);
         // The free-roaming content goes while the mission runs: spots, road spots, hidden stars.
         Assert.False(world.Director.MissionContainer!.ActiveSelf);
@@ -64,8 +64,8 @@ public sealed class MissionFlowTests : GameFixture
         Assert.True(aircraft.isDetached);
         world.Run(LoadingMissionGui.OpenDelay);
         Assert.True(world.Dialog.LoadingMission!.ActiveSelf);
-        Assert.Equal("任务 #2", briefing.txtMissionName!.Content);
-        Assert.Equal("x40", briefing.textCoinsPrice!.Content);
+        Assert.Equal("任务 #3", briefing.txtMissionName!.Content);
+        Assert.Equal("x50", briefing.textCoinsPrice!.Content);
         Assert.False(briefing.BtGo!.ActiveSelf);
         world.Run(LoadingMissionGui.LaunchAfter);
         Assert.True(briefing.BtGo.ActiveSelf);
@@ -76,12 +76,12 @@ public sealed class MissionFlowTests : GameFixture
         Assert.Equal((PlayStep.Ready, MissionPhase.None), (Config.Step, Config.MissionStep));
         Assert.False(world.Dialog.LoadingMission.ActiveSelf);
         Assert.Equal(Config.PlayerControlEnum.Character, Config.PlayerControl);
-        Assert.True(MissionWorld.Flat(world.Pilot, world.Mission(2).SpawnCharacter.Position) < 1f);
+        Assert.True(MissionWorld.Flat(world.Pilot, world.Mission(3).SpawnCharacter.Position) < 1f);
         Assert.Null(world.Director.CurrentMission);
         Assert.True(world.Director.MissionContainer.ActiveSelf);
         Assert.True(world.Director.SpawnCarContainer.ActiveSelf);
         world.Host.Run(MissionTable.All.Count + 1);
-        Assert.NotNull(world.Mission(2).ParkedModel);
+        Assert.NotNull(world.Mission(3).ParkedModel);
     }
 
     [Fact]

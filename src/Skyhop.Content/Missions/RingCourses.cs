@@ -1,0 +1,58 @@
+using System.Numerics;
+using Skyhop.Game;
+
+namespace Skyhop.Content;
+
+/// <summary>
+/// A ring course as a designer lays it out, in the frame of its airport's main runway: rings and the star as
+/// (across the runway, right positive; along it from its centre, toward the take-off direction; height above the
+/// ground below), in metres, in the order they are flown; the landing zone by its stretch along the runway.
+/// </summary>
+public sealed record RingCourse(
+    int MissionId,
+    Config.AirportEnum Airport,
+    IReadOnlyList<Vector3> Rings,
+    Vector3 Star,
+    float ZoneFrom,
+    float ZoneTo,
+    Config.AircraftEnum? Traffic = null);
+
+public static class RingCourses
+{
+    /// <summary>
+    /// Mission 2: off City's main runway to the south-east, a right turn back over the skyline of the big city,
+    /// a wide turn round to line up with the runway again and the landing on its first half. An airliner flies
+    /// the airport's circuit meanwhile.
+    /// </summary>
+    public static readonly RingCourse City = new(2, Config.AirportEnum.City,
+    [
+        new(0f, 1650f, 70f),
+        new(650f, 2250f, 120f),
+        new(1350f, 1500f, 150f),
+        new(1400f, 450f, 160f),
+        new(1250f, -700f, 150f),
+        new(900f, -2300f, 130f),
+        new(300f, -3100f, 110f),
+        new(-150f, -2700f, 90f),
+        new(0f, -1900f, 55f),
+    ],
+        Star: new(1650f, -150f, 175f),
+        ZoneFrom: -1150f, ZoneTo: -150f,
+        Traffic: Config.AircraftEnum.B777);
+
+    /// <summary>Mission 11: a loop over the hills on the church's side of the grass strip and back onto it.</summary>
+    public static readonly RingCourse Church = new(11, Config.AirportEnum.Church,
+    [
+        new(0f, 600f, 50f),
+        new(-450f, 1000f, 90f),
+        new(-900f, 400f, 110f),
+        new(-800f, -500f, 100f),
+        new(-400f, -1400f, 80f),
+        new(-80f, -1100f, 60f),
+        new(0f, -700f, 40f),
+    ],
+        Star: new(-1000f, -50f, 120f),
+        ZoneFrom: -380f, ZoneTo: 200f);
+
+    public static IReadOnlyList<RingCourse> All { get; } = [City, Church];
+}
