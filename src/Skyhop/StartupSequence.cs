@@ -13,6 +13,7 @@ internal static class StartupSequence
         Preferences.Store = PreferenceStore.Open(DataFolder.PreferencesFile);
         ConfigLoader.LoadStoredValues();
         Content.GameContent.Register();
+        Content.TerrainGridStore.Folder = Path.Combine(DataFolder.Path, "cache");
         if (options.CameraAt is Content.CameraPose pose) Content.FreeFlightScene.CameraStart = pose;
         Content.FreeFlightStart.Aircraft = options.StartAircraft;
         Content.HelicopterStart.Enabled = options.StartHelicopter;

@@ -75,7 +75,7 @@ public static class WorldScene
 
     private static Geometry Compute(WorldLayout world)
     {
-        var grid = new TerrainGrid(world);
+        var grid = TerrainGridStore.For(world);
         var chunks = new Mesh?[TerrainGrid.Chunks, TerrainGrid.Chunks][];
         Parallel.For(0, TerrainGrid.Chunks * TerrainGrid.Chunks, i =>
         {
