@@ -14,6 +14,7 @@ internal static class StartupSequence
         ConfigLoader.LoadStoredValues();
         Content.GameContent.Register();
         Content.TerrainGridStore.Folder = Path.Combine(DataFolder.Path, "cache");
+        Content.TerrainGridStore.ReadAhead();
         if (options.CameraAt is Content.CameraPose pose) Content.FreeFlightScene.CameraStart = pose;
         Content.FreeFlightStart.Aircraft = options.StartAircraft;
         Content.HelicopterStart.Enabled = options.StartHelicopter;

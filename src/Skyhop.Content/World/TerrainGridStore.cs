@@ -23,9 +23,34 @@ public static class TerrainGridStore
 
     public static string? FilePath => Folder == null ? null : Path.Combine(Folder, FileName);
 
+    private static Task<TerrainGrid?>? reading;
+
+    /// <summary>
+    /// Starts reading the stored grid on a worker thread, and building its drawn squares once read, while the
+    /// process lays out the rest of the world; <see cref="For"/> then takes what was read.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        if (reading != null || FilePath is not { } file) return;
+        reading = Task.Run(() =>
+        {
+            var grid = Read(file);
+            if (grid != null) TerrainSquares.Of(grid);
+            return grid;
+        });
+    }
+
     /// <summary>The grid of <paramref name="world"/>: the one sampled before in this process, else the stored one, else sampled now.</summary>
     public static TerrainGrid For(WorldLayout world)
-        => sampled.GetValue(world, static w => WorldLayout.IsDefault(w) && FilePath is { } file ? Load(w, file) : new TerrainGrid(w));
+        => sampled.GetValue(world, static w => WorldLayout.IsDefault(w) && FilePath is { } file ? StoredOrLoad(w, file) : new TerrainGrid(w));
+
+    private static TerrainGrid StoredOrLoad(WorldLayout world, string file)
+    {
+        // What was read ahead was read from the file this build would read now.
+        var ahead = reading?.Result;
+        reading = null;
+        return ahead ?? Load(world, file);
+    }
 
     /// <summary>The build stamp: the module versions of the assemblies whose code decides the terrain.</summary>
     internal static byte[] Stamp()

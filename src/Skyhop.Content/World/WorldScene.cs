@@ -76,16 +76,7 @@ public static class WorldScene
     private static Geometry Compute(WorldLayout world)
     {
         var grid = TerrainGridStore.For(world);
-        var chunks = new Mesh?[TerrainGrid.Chunks, TerrainGrid.Chunks][];
-        Parallel.For(0, TerrainGrid.Chunks * TerrainGrid.Chunks, i =>
-        {
-            int x = i % TerrainGrid.Chunks, z = i / TerrainGrid.Chunks;
-            var (_, max) = grid.ChunkRange(x, z);
-            // Deep sea floor is only ever seen faintly through the water: the coarsest mesh does.
-            chunks[x, z] = max < -25f ? [] : max < -6f
-                ? [TerrainMeshes.Chunk(grid, x, z, TerrainMeshes.Steps[^1])]
-                : TerrainMeshes.Steps.Select(step => (Mesh?)TerrainMeshes.Chunk(grid, x, z, step)).ToArray();
-        });
+        var squares = TerrainSquares.Of(grid);
         var runways = world.Runways.AsParallel().Select(r => (r, RunwayMeshes.Runway(r), RunwayMeshes.EdgeLights(r))).ToList()
             .ToDictionary(t => t.r, t => (t.Item2, t.Item3));
         var paving = world.Airports.ToDictionary(a => a, RunwayMeshes.Paving);
@@ -93,7 +84,7 @@ public static class WorldScene
             .Select(r => RoadMeshes.Ribbon(r.Name, r.Points, r.Width, grid, WorldPalette.Road, centreLine: true))
             .Append(RoadMeshes.Ribbon("Race track", WorldLandmarks.RaceTrackLine(), 16f, grid, WorldPalette.Asphalt, centreLine: false))
             .ToArray();
-        return new Geometry(grid, chunks, runways, paving, roads);
+        return new Geometry(grid, squares.Result, runways, paving, roads);
     }
 
     private static void ApplySky()

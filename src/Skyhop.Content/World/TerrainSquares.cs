@@ -1,0 +1,32 @@
+using System.Runtime.CompilerServices;
+using Skyhop.Engine;
+
+namespace Skyhop.Content;
+
+/// <summary>
+/// The drawn terrain squares of a grid at their levels of detail (finest first), built once per grid on worker
+/// threads: the world asks for them before it lays out the rest of its geometry, so both are built at once, and
+/// a world built again in the same process (back from the menu) takes the same meshes.
+/// </summary>
+public static class TerrainSquares
+{
+    private static readonly ConditionalWeakTable<TerrainGrid, Task<Mesh?[,][]>> built = new();
+
+    /// <summary>The squares of <paramref name="grid"/>, indexed by square column and row; started on the first call.</summary>
+    public static Task<Mesh?[,][]> Of(TerrainGrid grid) => built.GetValue(grid, static g => Task.Run(() => Build(g)));
+
+    private static Mesh?[,][] Build(TerrainGrid grid)
+    {
+        var chunks = new Mesh?[TerrainGrid.Chunks, TerrainGrid.Chunks][];
+        Parallel.For(0, TerrainGrid.Chunks * TerrainGrid.Chunks, i =>
+        {
+            int x = i % TerrainGrid.Chunks, z = i / TerrainGrid.Chunks;
+            var (_, max) = grid.ChunkRange(x, z);
+            // Deep sea floor is only ever seen faintly through the water: the coarsest mesh does.
+            chunks[x, z] = max < -25f ? [] : max < -6f
+                ? [TerrainMeshes.Chunk(grid, x, z, TerrainMeshes.Steps[^1])]
+                : TerrainMeshes.Steps.Select(step => (Mesh?)TerrainMeshes.Chunk(grid, x, z, step)).ToArray();
+        });
+        return chunks;
+    }
+}
