@@ -32,6 +32,7 @@ public static class WorldScene
         var root = new GameObject("World");
         var terrain = Child(root, "Terrain");
         var streamer = terrain.AddComponent<TerrainColliderStreamer>();
+        var detail = terrain.AddComponent<TerrainDetail>();
         var ground = new Material(ShaderKind.Lit) { Name = "Terrain" };
         for (int z = 0; z < TerrainGrid.Chunks; z++)
             for (int x = 0; x < TerrainGrid.Chunks; x++)
@@ -45,6 +46,7 @@ public static class WorldScene
                 var lod = chunk.AddComponent<TerrainChunk>();
                 lod.Levels = levels.Select(l => l!).ToArray();
                 lod.Centre = TerrainGrid.PointOf(x * TerrainGrid.CellsPerChunk, z * TerrainGrid.CellsPerChunk) + new Vector2(TerrainGrid.ChunkSize * 0.5f);
+                if (levels.Length > 1) detail.Add(geometry.Grid, lod, x, z);
             }
 
         var tiles = Child(terrain, "Ground tiles", GroundLayer);
