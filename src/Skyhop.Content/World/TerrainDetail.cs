@@ -9,7 +9,7 @@ namespace Skyhop.Content;
 /// squares round the camera are ever drawn at full detail, and that form holds two thirds of the terrain's
 /// triangles: building it for the whole world up front would take most of the start-up and some 50 MB the game
 /// never draws. At most <see cref="MostKept"/> squares keep the full form; beyond that the farthest give theirs
-/// up. The squares in reach when the world starts are built at once, so the first frame shows them.
+/// up. The squares drawn at full detail when the world starts are built at once, so the first frame shows them.
 /// The game's thread allocates nothing for it: each square is its own work item.
 /// </summary>
 public sealed class TerrainDetail : Behaviour
@@ -46,7 +46,8 @@ public sealed class TerrainDetail : Behaviour
     protected override void Start()
     {
         if (!Measure()) return;
-        var near = squares.Where(s => s.Distance <= Reach).ToArray();
+        // Those drawn at full detail on the first frame; the rest within reach follow on worker threads.
+        var near = squares.Where(s => s.Distance <= TerrainChunk.Distances[0]).ToArray();
         var meshes = new Mesh[near.Length];
         Parallel.For(0, near.Length, i => meshes[i] = near[i].Build());
         for (int i = 0; i < near.Length; i++) Show(near[i], meshes[i]);
