@@ -19,6 +19,7 @@ internal static class BenchmarkRunner
         ["pilot"] = PilotBenchmark.Headless,
         ["pilot-window"] = PilotBenchmark.Window,
         ["render"] = RenderBenchmark.Run,
+        ["startup"] = StartupBenchmark.Run,
         ["weather-window"] = WeatherWindowBenchmark.Run,
         ["world-build"] = WorldBenchmark.Build,
         ["views"] = ViewsBenchmark.Run,
