@@ -35,6 +35,9 @@ public sealed class TerrainDetail : Behaviour
     }
 
     private readonly List<Square> squares = new();
+    // Meshes given up by far squares, refilled for the next square that comes near: the drawing keeps its
+    // batch and table row for a mesh it has seen, so new squares at full detail then cost the game's thread nothing.
+    private readonly Stack<Mesh> spare = new(MostKept + 1);
     private int kept;
 
     /// <summary>Adds a square whose first level is to be its full-detail form, built here.</summary>
@@ -95,8 +98,19 @@ public sealed class TerrainDetail : Behaviour
         return farthest;
     }
 
-    private void Show(Square square, Mesh mesh)
+    private void Show(Square square, Mesh built)
     {
+        var mesh = square.Full ?? (spare.Count > 0 ? spare.Pop() : null);
+        if (mesh == null) mesh = built;
+        else
+        {
+            mesh.Name = built.Name;
+            mesh.Vertices = built.Vertices;
+            mesh.Normals = built.Normals;
+            mesh.Colors = built.Colors;
+            mesh.Triangles = built.Triangles;
+            mesh.MarkChanged();
+        }
         if (square.Full == null) kept++;
         square.Full = mesh;
         square.Chunk.Levels[0] = mesh;
@@ -104,6 +118,7 @@ public sealed class TerrainDetail : Behaviour
 
     private void Hide(Square square)
     {
+        spare.Push(square.Full!);
         square.Full = null;
         kept--;
         square.Chunk.Levels[0] = square.Chunk.Levels[1];

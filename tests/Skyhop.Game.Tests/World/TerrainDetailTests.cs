@@ -25,7 +25,7 @@ public sealed class TerrainDetailTests : GameFixture
             if (distance <= TerrainChunk.Distances[0])
             {
                 Assert.True(Full(square), $"{square.GameObject.Name}, {distance:0} m from the camera, is drawn at half detail");
-                var (x, z) = ((int)((square.Centre.X + WorldGeography.Half) / TerrainGrid.ChunkSize), (int)((square.Centre.Y + WorldGeography.Half) / TerrainGrid.ChunkSize));
+                var (x, z) = IndexOf(square);
                 Assert.Equal(TerrainMeshes.Chunk(grid, x, z, 1).Vertices, square.Levels[0].Vertices);
             }
             else if (distance > TerrainDetail.Reach) Assert.False(Full(square), $"{square.GameObject.Name}, {distance:0} m away, was built at full detail");
@@ -78,5 +78,18 @@ public sealed class TerrainDetailTests : GameFixture
                 Assert.InRange(detail.FullDetailSquares, 0, TerrainDetail.MostKept);
             }
         Assert.True(detail.FullDetailSquares > TerrainDetail.MostKept / 2, $"only {detail.FullDetailSquares} squares were built on the sweep");
+
+        // Squares given up hand their mesh on to others: each square kept at full detail shows its own ground.
+        var grid = TerrainGridStore.For(WorldLayout.Default);
+        foreach (var square in Squares().Where(Full))
+        {
+            var (x, z) = IndexOf(square);
+            var own = TerrainMeshes.Chunk(grid, x, z, 1);
+            Assert.Equal(own.Vertices, square.Levels[0].Vertices);
+            Assert.Equal(own.Triangles, square.Levels[0].Triangles);
+        }
     }
+
+    private static (int X, int Z) IndexOf(TerrainChunk square)
+        => ((int)((square.Centre.X + WorldGeography.Half) / TerrainGrid.ChunkSize), (int)((square.Centre.Y + WorldGeography.Half) / TerrainGrid.ChunkSize));
 }
