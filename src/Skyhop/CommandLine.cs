@@ -35,6 +35,9 @@ internal sealed record Options
     public Game.Config.WeatherEnum? Weather { get; init; }
     public float? Hour { get; init; }
 
+    /// <summary>Debug mode: diagnostic log lines and the developer-only tools.</summary>
+    public bool Debug { get; init; }
+
     /// <summary>Whether an option chose what the player starts in.</summary>
     public bool ChoosesStart => StartsChosen > 0;
 }
@@ -50,7 +53,7 @@ internal static class CommandLine
           --headless           run without a window
           --screenshot FILE    write the last frame (of --frames N, else the script's, else 30) to FILE as a PNG, then exit
           --scene NAME         start in the scene NAME: FreeFlight (the world; alone, a free-fly tour), Menu, Hangar,
-                               Garage, Showcase, RenderTargets (default: the world in a Cesna on the City runway)
+                               Garage, Showcase, RenderTargets, Adverts (default: the world in a Cesna on the City runway)
           --start-aircraft ID  start in the world at the City runway in the airplane ID (Cesna, B600, ... F14)
           --start-helicopter   start in the world in the helicopter on the City apron, engine cold
           --start-character    start in the world on foot on the City apron, an airplane and a car nearby
@@ -68,6 +71,7 @@ internal static class CommandLine
           --weather KIND       developer: hold the world's weather at KIND (Foggy, LightRain, LightSnow, PartlyCloudy,
                                MostlyCloudy, Sunny, MostlyClear, PartlyCloudy2)
           --time HOUR          developer: hold the world's clock at HOUR, 0 to 24 (12.5 is half past noon)
+          --debug              developer: debug mode (diagnostic log lines, the developer-only tools in the world)
           --help               show this text
         """;
 
@@ -88,6 +92,9 @@ internal static class CommandLine
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--debug":
+                    options = options with { Debug = true };
                     break;
                 case "--data-dir":
                     options = options with { DataDir = Value(args, ref i) };

@@ -52,7 +52,7 @@ public sealed class BoardingButton : Behaviour
 
     private static CharacterInteraction? Interaction() => Pilot()?.interaction;
 
-    /// <summary>Get out while seated in a slow vehicle: an airplane at rest on the ground, a car at walking pace.</summary>
+    /// <summary>Get out while seated in a slow vehicle: an airplane at rest on the ground, a car at walking pace, a landed helicopter.</summary>
     private static int GetOutStatus()
     {
         var interaction = Interaction();
@@ -62,7 +62,8 @@ public sealed class BoardingButton : Behaviour
             Config.PlayerControlEnum.Airplane => Config.MyAircraft is { } a && a.Status == AircraftPhysics.StatusEnum.Ground && MathF.Abs(a.vitesseSpeed) <= AirplaneGetOutSpeed,
             // The car offers the way out itself, at walking pace.
             Config.PlayerControlEnum.Car => Config.MyPlayer is { GetOutOffered: true },
-            _ => false,
+            // The helicopter flies outside the control modes: it is left once it stands on its skids.
+            _ => interaction.currentInterruptable is InteractionHelicopter { thisHelicopter: { IsOnGround: true, IsCrashing: false } },
         };
         return slow ? CharacterInteraction.ButtonGetOut : CharacterInteraction.ButtonNone;
     }

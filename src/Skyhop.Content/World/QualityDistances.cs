@@ -4,15 +4,16 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// The view and per-layer culling distances of the three quality levels (low -1, medium 0, high 1):
-/// layer 13 holds small scenery, 14 medium, 15 large scenery, trees and buildings.
+/// layer 13 holds small scenery, 14 medium, 15 large scenery, trees and buildings. <see cref="Objects"/> is how
+/// far spots show their parked vehicles.
 /// </summary>
-public readonly record struct QualityDistances(float View, float Small, float Medium, float Large)
+public readonly record struct QualityDistances(float View, float Small, float Medium, float Large, float Objects)
 {
     public static QualityDistances For(int quality) => quality switch
     {
-        < 0 => new(5200f, 90f, 350f, 2200f),
-        0 => new(6000f, 140f, 500f, 2700f),
-        _ => new(6000f, 180f, 800f, 3000f),
+        < 0 => new(5200f, 90f, 350f, 2200f, 1600f),
+        0 => new(6000f, 140f, 500f, 2700f, 2000f),
+        _ => new(6000f, 180f, 800f, 3000f, 2500f),
     };
 
     public void ApplyTo(Camera camera)

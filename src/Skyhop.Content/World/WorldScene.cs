@@ -1,6 +1,8 @@
 using System.Numerics;
 using Skyhop.Engine;
 
+using static Skyhop.Content.SceneParts;
+
 namespace Skyhop.Content;
 
 /// <summary>
@@ -70,8 +72,11 @@ public static class WorldScene
         BuildRoads(root, world, geometry, models);
         BuildScenery(root, world, geometry.Grid, models);
         WorldLife.Build(root, world, geometry.Grid, models);
+        WorldProps.Build(root, world, geometry.Grid);
         BuildPlaces(root, world);
         WorldWeather.Build(root, BuildPlume(root, world));
+        var buildings = root.Transform.Find("Buildings");
+        WorldDebugTools.Build(root, ground, water, buildings is { ChildCount: > 0 } ? buildings.GetChild(0).GameObject : null);
         return new Built(root, water, streamer, geometry.Grid);
     }
 
@@ -92,23 +97,14 @@ public static class WorldScene
     private static void ApplySky()
     {
         RenderSettings.SkyZenithColor = new Color(0.29f, 0.50f, 0.82f);
-        RenderSettings.SkyHorizonColor = new Color(0.74f, 0.83f, 0.92f);
         RenderSettings.SkyGroundColor = new Color(0.42f, 0.48f, 0.52f);
         RenderSettings.AmbientSkyColor = new Color(0.62f, 0.70f, 0.82f);
         RenderSettings.AmbientGroundColor = new Color(0.42f, 0.40f, 0.34f);
         RenderSettings.AmbientIntensity = 0.55f;
-        RenderSettings.Fog = true;
-        RenderSettings.FogColor = new Color(0.74f, 0.83f, 0.92f);
-        // The fair-weather density; the weather component changes it later.
-        RenderSettings.FogDensity = 0.0003f;
+        // The fair-weather density; the weather component changes it later. The horizon takes the fog's colour.
+        SceneStaging.Fog(new Color(0.74f, 0.83f, 0.92f), 0.0003f);
 
-        var sun = new GameObject("Sun");
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Color = new Color(1f, 0.96f, 0.88f);
-        light.Intensity = 1f;
-        sun.Transform.EulerAngles = new Vector3(48f, 35f, 0f);
-        RenderSettings.Sun = light;
+        SceneStaging.Sun(new Color(1f, 0.96f, 0.88f), 1f, new Vector3(48f, 35f, 0f));
     }
 
     private static GameObject BuildWater(GameObject root, WorldLayout world)
@@ -226,15 +222,16 @@ public static class WorldScene
 
     private static void BuildPlaces(GameObject root, WorldLayout world)
     {
+        RoadTraffic.BuildCatalogue(root);
         var cars = Child(root, "Car spots");
-        foreach (RoadSpawn s in world.RoadSpawns)
-            Spot(cars, $"Car spot {s.Index + 1}", s.Position, s.Heading, s.PilotSpawn, s.PilotHeading);
+        var spots = world.RoadSpawns
+            .Select(s => RoadTraffic.Equip(Spot(cars, $"Car spot {s.Index + 1}", s.Position, s.Heading, s.PilotSpawn, s.PilotHeading)))
+            .ToList();
+        RoadTraffic.BuildTick(root, spots);
         var points = Child(root, "Navigation");
         foreach (NamedPoint p in world.NamedPoints)
             Child(points, p.Name).Transform.Position = p.Position;
-        var stars = Child(root, "Hidden stars");
-        foreach (HiddenStar s in world.HiddenStars)
-            Child(stars, $"Star {s.Id}").Transform.Position = s.Position;
+        HiddenStarsScene.Build(root, world.HiddenStars);
     }
 
     private static ParticleSystem BuildPlume(GameObject root, WorldLayout world)
@@ -242,26 +239,11 @@ public static class WorldScene
         var plume = Child(root, "Cooling tower plume");
         plume.Transform.Position = world.Point("Cooling tower plume").Position;
         plume.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
-        var smoke = plume.AddComponent<ParticleSystem>();
-        smoke.Material = new Material(ShaderKind.Transparent, new Color(0.92f, 0.93f, 0.95f)) { Name = "Plume" };
-        smoke.Emission.RateOverTimeMin = 3f;
-        smoke.Emission.RateOverTimeMax = 4f;
-        smoke.Main.StartLifetime = 24f;
-        smoke.Main.StartSpeedMin = 3f;
-        smoke.Main.StartSpeedMax = 5f;
-        smoke.Main.StartSizeMin = 24f;
-        smoke.Main.StartSizeMax = 34f;
-        smoke.Main.StartColorMin = new Color(1f, 1f, 1f, 0.55f);
-        smoke.Main.StartColorMax = new Color(1f, 1f, 1f, 0.7f);
-        smoke.Main.EndColorFactor = new Color(1f, 1f, 1f, 0f);
-        smoke.Main.EndSizeFactor = 4f;
-        smoke.Main.SimulationSpace = SimulationSpace.World;
-        smoke.Shape.Radius = 20f;
-        smoke.Shape.ConeAngle = 10f;
+        var smoke = ParticleLook.Steam.Emit(plume, "Plume");
         return smoke;
     }
 
-    private static void Spot(GameObject parent, string name, Vector3 position, float heading, Vector3 pilot, float pilotHeading)
+    private static GameObject Spot(GameObject parent, string name, Vector3 position, float heading, Vector3 pilot, float pilotHeading)
     {
         var spot = Child(parent, name);
         spot.Transform.Position = position;
@@ -269,6 +251,7 @@ public static class WorldScene
         var spawn = Child(spot, "Pilot spawn");
         spawn.Transform.Position = pilot;
         spawn.Transform.Rotation = Maths.FromEuler(0f, pilotHeading, 0f);
+        return spot;
     }
 
     /// <summary>A thin ground collider whose top is the paved surface, so wheels roll on the paint, not under it.</summary>
@@ -279,19 +262,5 @@ public static class WorldScene
         slab.Transform.Rotation = Maths.FromEuler(0f, area.Heading, 0f);
         var box = slab.AddComponent<BoxCollider>();
         box.Size = new Vector3(area.HalfSize.X * 2f, 0.5f, area.HalfSize.Y * 2f);
-    }
-
-    private static void Draw(GameObject go, Mesh mesh, Material material)
-    {
-        var view = go.AddComponent<MeshRenderer>();
-        view.Mesh = mesh;
-        view.Material = material;
-    }
-
-    private static GameObject Child(GameObject parent, string name, int layer = 0)
-    {
-        var go = new GameObject(name) { Layer = layer };
-        go.Transform.SetParent(parent.Transform, false);
-        return go;
     }
 }

@@ -20,6 +20,7 @@ public partial class CarPhysics
         carController = GetComponent<CarController>();
         thisTransform = Transform;
         flipHelper = GetComponent<FlipHelper>();
+        thisOmbre = GetComponent<Ombre>();
         if (goCharacterInterractiveCar != null) colCharacterInterractiveCar = goCharacterInterractiveCar.GetComponentsInChildren<Collider>(true);
         SpeedTrail = Transform.FindDeep("SpeedTrail")?.GameObject.GetComponent<ParticleSystem>();
         SetSpeedTrail(false);
@@ -45,6 +46,12 @@ public partial class CarPhysics
             if (flipHelper != null) flipHelper.Enabled = true;
             if (carController != null) carController.Enabled = true;
             if (thisRigidbody != null) thisRigidbody.IsKinematic = false;
+            if (CurrentSpawn != null)
+            {
+                CurrentSpawn.DetachCar();
+                isDetached = true;
+            }
+            if (thisOmbre != null) thisOmbre.Enabled = true;
         }
         else
         {
@@ -56,13 +63,14 @@ public partial class CarPhysics
         }
     }
 
-    /// <summary>Switches the parked car off: no per-frame work, no kit, no flip help, a kinematic body.</summary>
+    /// <summary>Switches the parked car off: no per-frame work, no kit, no flip help, a kinematic body, no moving shadow.</summary>
     public void DisableAllDelayed()
     {
         Enabled = false;
         if (carController != null) carController.Enabled = false;
         if (flipHelper != null) flipHelper.Enabled = false;
         if (thisRigidbody != null) thisRigidbody.IsKinematic = true;
+        if (thisOmbre != null) thisOmbre.Enabled = false;
     }
 
     public void ActiveGetInCarCollider(bool yes)
