@@ -17,6 +17,7 @@ public static class FreeFlightScene
     public static void Build(Scene scene)
     {
         WorldScene.Built world = WorldScene.Build(WorldLayout.Default);
+        HudLayout.Build();
         if (HelicopterStart.Enabled)
         {
             HelicopterStart.Build(WorldLayout.Default);

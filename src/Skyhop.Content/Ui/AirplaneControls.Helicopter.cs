@@ -18,6 +18,7 @@ public static partial class AirplaneControls
         all.SetActive(false);
         var canvas = all.AddComponent<Canvas>();
         canvas.SortOrder = 10;
+        CanvasFitting.Add(all);
         var root = RectTransform.Of(all);
 
         var input = all.AddComponent<CopterInput>();
@@ -35,7 +36,6 @@ public static partial class AirplaneControls
         }
         var repair = PushButton(root, "Repair", "修复", new Vector2(40f, 400f), Key.R, Key.GamepadNorth, "R");
         repair.OnClick.AddListener(on => { if (on) copter.Repair(); });
-        AddBoardingButton(root, "GetOut", getOut: true);
         return all;
     }
 }
