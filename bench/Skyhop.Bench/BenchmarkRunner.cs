@@ -24,6 +24,7 @@ internal static class BenchmarkRunner
         ["ring-course-window"] = RingCourseBenchmark.Window,
         ["road-traffic-window"] = TrafficWindowBenchmark.Run,
         ["air-traffic"] = RingCourseBenchmark.Traffic,
+        ["startup"] = StartupBenchmark.Run,
         ["weather-window"] = WeatherWindowBenchmark.Run,
         ["world-build"] = WorldBenchmark.Build,
         ["views"] = ViewsBenchmark.Run,

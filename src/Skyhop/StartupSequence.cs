@@ -10,6 +10,9 @@ internal static class StartupSequence
     {
         if (options.DataDir != null) DataFolder.Path = options.DataDir;
         Directory.CreateDirectory(DataFolder.Path);
+        // Read on a worker thread while the rest starts.
+        Content.TerrainGridStore.Folder = Path.Combine(DataFolder.Path, "cache");
+        Content.TerrainGridStore.ReadAhead();
         Preferences.Store = PreferenceStore.Open(DataFolder.PreferencesFile);
         DesktopServices.UseDesktopServices();
         ConfigLoader.LoadStoredValues();

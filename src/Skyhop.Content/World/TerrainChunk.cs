@@ -19,14 +19,18 @@ public sealed class TerrainChunk : Behaviour
 
     protected override void Awake() => view = GameObject.GetComponent<MeshRenderer>();
 
+    /// <summary>Distance from an eye to the square itself, so the chunk under the camera is always at full detail.</summary>
+    public static float DistanceTo(Vector2 centre, Vector3 eye)
+    {
+        Vector2 d = Vector2.Max(Vector2.Abs(new Vector2(eye.X, eye.Z) - centre) - new Vector2(TerrainGrid.ChunkSize * 0.5f), Vector2.Zero);
+        return new Vector3(d.X, MathF.Max(0f, eye.Y - 300f) * 0.5f, d.Y).Length();
+    }
+
     protected override void LateUpdate()
     {
         Camera? camera = Camera.Main;
         if (camera == null || view == null || Levels.Length == 0) return;
-        Vector3 eye = camera.Transform.Position;
-        // Distance to the square itself, so the chunk under the camera is always at full detail.
-        Vector2 d = Vector2.Max(Vector2.Abs(new Vector2(eye.X, eye.Z) - Centre) - new Vector2(TerrainGrid.ChunkSize * 0.5f), Vector2.Zero);
-        float distance = new Vector3(d.X, MathF.Max(0f, eye.Y - 300f) * 0.5f, d.Y).Length();
+        float distance = DistanceTo(Centre, camera.Transform.Position);
         int level = 0;
         while (level < Distances.Length && distance >= Distances[level]) level++;
         view.Mesh = Levels[Math.Min(level, Levels.Length - 1)];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Skyhop.Content;
 
@@ -21,9 +22,18 @@ public sealed class TerrainGrid
     public const int Tiles = Chunks * CellsPerChunk / CellsPerTile;
     public const float TileSize = CellSize * CellsPerTile;
 
-    private readonly float[] heights = new float[Samples * Samples];
-    private readonly Color32[] colours = new Color32[Samples * Samples];
-    private readonly GroundKind[] kinds = new GroundKind[Samples * Samples];
+    private const int SampleCount = Samples * Samples;
+
+    private readonly float[] heights = new float[SampleCount];
+    private readonly Color32[] colours = new Color32[SampleCount];
+    private readonly GroundKind[] kinds = new GroundKind[SampleCount];
+
+    private TerrainGrid(float[] heights, Color32[] colours, GroundKind[] kinds)
+    {
+        this.heights = heights;
+        this.colours = colours;
+        this.kinds = kinds;
+    }
 
     public TerrainGrid(WorldLayout world)
     {
@@ -47,6 +57,35 @@ public sealed class TerrainGrid
                 colours[row * Samples + column] = GroundCover.ColourOf(kind, p.X, p.Y, h, level);
             }
         });
+    }
+
+    /// <summary>The samples as stored bytes: heights, ground kinds, colours.</summary>
+    internal void WriteSamples(Stream to)
+    {
+        to.Write(MemoryMarshal.AsBytes(heights.AsSpan()));
+        to.Write(MemoryMarshal.AsBytes(kinds.AsSpan()));
+        to.Write(MemoryMarshal.AsBytes(colours.AsSpan()));
+    }
+
+    /// <summary>A grid from bytes <see cref="WriteSamples"/> wrote; null when the stream ends early or a kind is unknown.</summary>
+    internal static TerrainGrid? ReadSamples(Stream from)
+    {
+        var grid = new TerrainGrid(new float[SampleCount], new Color32[SampleCount], new GroundKind[SampleCount]);
+        try
+        {
+            from.ReadExactly(MemoryMarshal.AsBytes(grid.heights.AsSpan()));
+            from.ReadExactly(MemoryMarshal.AsBytes(grid.kinds.AsSpan()));
+            from.ReadExactly(MemoryMarshal.AsBytes(grid.colours.AsSpan()));
+        }
+        catch (EndOfStreamException)
+        {
+            return null;
+        }
+        foreach (GroundKind kind in grid.kinds)
+            if (!Enum.IsDefined(kind)) return null;
+        foreach (float h in grid.heights)
+            if (!float.IsFinite(h)) return null;
+        return grid;
     }
 
     public static Vector2 PointOf(int column, int row) =>

@@ -57,13 +57,14 @@ public static class TerrainMeshes
         Edge(k => k * side, -Vector3.UnitX);
         Edge(k => k * side + side - 1, Vector3.UnitX);
 
+        // No texture coordinates: the ground is coloured by its vertices, and a mesh without them is drawn as if
+        // all were zero, which spares a tenth of the terrain's memory.
         return new Mesh
         {
             Name = $"Terrain {chunkX},{chunkZ} /{step}",
             Vertices = surface.Vertices.ToArray(),
             Normals = surface.Normals.ToArray(),
             Colors = surface.Colours.ToArray(),
-            TextureCoordinates = new Vector2[surface.Count],
             Triangles = surface.Triangles.ToArray(),
         };
     }

@@ -13,6 +13,9 @@ public sealed class WorldLayout
 
     public static WorldLayout Default => lazy.Value;
 
+    /// <summary>True for the game's own world (without building it when it was not built yet).</summary>
+    public static bool IsDefault(WorldLayout world) => lazy.IsValueCreated && ReferenceEquals(lazy.Value, world);
+
     public required WorldTerrain Terrain { get; init; }
     public required IReadOnlyList<Airport> Airports { get; init; }
     public required IReadOnlyDictionary<string, Vector2> Gates { get; init; }

@@ -34,6 +34,7 @@ public static class WorldScene
         var root = new GameObject("World");
         var terrain = Child(root, "Terrain");
         var streamer = terrain.AddComponent<TerrainColliderStreamer>();
+        var detail = terrain.AddComponent<TerrainDetail>();
         var ground = new Material(ShaderKind.Lit) { Name = "Terrain" };
         for (int z = 0; z < TerrainGrid.Chunks; z++)
             for (int x = 0; x < TerrainGrid.Chunks; x++)
@@ -47,6 +48,7 @@ public static class WorldScene
                 var lod = chunk.AddComponent<TerrainChunk>();
                 lod.Levels = levels.Select(l => l!).ToArray();
                 lod.Centre = TerrainGrid.PointOf(x * TerrainGrid.CellsPerChunk, z * TerrainGrid.CellsPerChunk) + new Vector2(TerrainGrid.ChunkSize * 0.5f);
+                if (levels.Length > 1) detail.Add(geometry.Grid, lod, x, z);
             }
 
         var tiles = Child(terrain, "Ground tiles", GroundLayer);
@@ -80,17 +82,8 @@ public static class WorldScene
 
     private static Geometry Compute(WorldLayout world)
     {
-        var grid = new TerrainGrid(world);
-        var chunks = new Mesh?[TerrainGrid.Chunks, TerrainGrid.Chunks][];
-        Parallel.For(0, TerrainGrid.Chunks * TerrainGrid.Chunks, i =>
-        {
-            int x = i % TerrainGrid.Chunks, z = i / TerrainGrid.Chunks;
-            var (_, max) = grid.ChunkRange(x, z);
-            // Deep sea floor is only ever seen faintly through the water: the coarsest mesh does.
-            chunks[x, z] = max < -25f ? [] : max < -6f
-                ? [TerrainMeshes.Chunk(grid, x, z, TerrainMeshes.Steps[^1])]
-                : TerrainMeshes.Steps.Select(step => (Mesh?)TerrainMeshes.Chunk(grid, x, z, step)).ToArray();
-        });
+        var grid = TerrainGridStore.For(world);
+        var squares = TerrainSquares.Of(grid);
         var runways = world.Runways.AsParallel().Select(r => (r, RunwayMeshes.Runway(r), RunwayMeshes.EdgeLights(r))).ToList()
             .ToDictionary(t => t.r, t => (t.Item2, t.Item3));
         var paving = world.Airports.ToDictionary(a => a, RunwayMeshes.Paving);
@@ -98,7 +91,7 @@ public static class WorldScene
             .Select(r => RoadMeshes.Ribbon(r.Name, r.Points, r.Width, grid, WorldPalette.Road, centreLine: true))
             .Append(RoadMeshes.Ribbon("Race track", WorldLandmarks.RaceTrackLine(), 16f, grid, WorldPalette.Asphalt, centreLine: false))
             .ToArray();
-        return new Geometry(grid, chunks, runways, paving, roads);
+        return new Geometry(grid, squares.Result, runways, paving, roads);
     }
 
     private static void ApplySky()

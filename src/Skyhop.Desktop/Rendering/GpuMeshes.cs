@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Skyhop.Desktop;
@@ -11,7 +12,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
 {
     private const int ForgetAfterFrames = 600;
 
-    private sealed class Entry
+    // A struct kept in the dictionary itself, so that a mesh that comes back into view after its copy was
+    // freed (every lap of a long circuit) is uploaded again without an allocation.
+    private struct Entry
     {
         public Raylib_cs.Mesh Mesh;
         public int Version;
@@ -23,11 +26,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     public Raylib_cs.Mesh Get(Engine.Mesh mesh)
     {
-        if (!entries.TryGetValue(mesh, out var entry))
-        {
-            entry = new Entry { Version = int.MinValue };
-            entries[mesh] = entry;
-        }
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, mesh, out bool known);
+        if (!known) entry.Version = int.MinValue;
         if (entry.Version != mesh.Version)
         {
             if (entry.Version != int.MinValue) Raylib.UnloadMesh(entry.Mesh);

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Skyhop.Content;
+using Skyhop.Engine;
+
+namespace Skyhop.Game.Tests.World;
+
+/// <summary>
+/// Terrain squares get their full-detail form by the camera's distance: those near the camera when the world starts
+/// show it on the first frame, those the camera flies to get it within a few frames, far ones keep the half-detail
+/// form, and no more than the most allowed keep it at once.
+/// </summary>
+public sealed class TerrainDetailTests : GameFixture
+{
+    private static readonly Vector3 OverCity = new(-600f, 350f, -2700f), FarEast = new(3900f, 500f, 2600f);
+
+    /// <summary>The world's free-fly tour, without the pilot and the missions.</summary>
+    private static void LoadFreeFlyWorld()
+    {
+        GameContent.Register();
+        FreeFlightScene.FreeCamera = true;
+        try
+        {
+            Scenes.LoadScene(SceneNames.FreeFlight);
+        }
+        finally
+        {
+            FreeFlightScene.FreeCamera = false;
+        }
+    }
+
+    private static List<TerrainChunk> Squares() => [.. GameObject.FindObjectsOfType<TerrainChunk>().Where(c => c.Levels.Length > 1)];
+
+    private static bool Full(TerrainChunk square) => square.Levels[0] != square.Levels[1];
+
+    private static void AssertDetailFollows(Vector3 eye, TerrainGrid grid)
+    {
+        foreach (var square in Squares())
+        {
+            float distance = TerrainChunk.DistanceTo(square.Centre, eye);
+            if (distance <= TerrainChunk.Distances[0])
+            {
+                Assert.True(Full(square), $"{square.GameObject.Name}, {distance:0} m from the camera, is drawn at half detail");
+                var (x, z) = IndexOf(square);
+                Assert.Equal(TerrainMeshes.Chunk(grid, x, z, 1).Vertices, square.Levels[0].Vertices);
+            }
+            else if (distance > TerrainDetail.Reach) Assert.False(Full(square), $"{square.GameObject.Name}, {distance:0} m away, was built at full detail");
+        }
+    }
+
+    [Fact]
+    public void Squares_near_the_camera_are_drawn_at_full_detail_from_the_first_frame_and_as_the_camera_moves()
+    {
+        LoadFreeFlyWorld();
+        var camera = Skyhop.Engine.Camera.Main!;
+        camera.GameObject.GetComponent<FreeFlyCamera>()!.Enabled = false;
+        camera.Transform.Position = OverCity;
+        Host.Run(1);
+        var grid = TerrainGridStore.For(WorldLayout.Default);
+        AssertDetailFollows(OverCity, grid);
+
+        camera.Transform.Position = FarEast;
+        var detail = GameObject.FindObjectOfType<TerrainDetail>()!;
+        bool Ready() => Squares().Where(s => TerrainChunk.DistanceTo(s.Centre, FarEast) <= TerrainChunk.Distances[0]).All(Full);
+        for (int frame = 0; frame < 600 && !Ready(); frame++)
+        {
+            Host.Run(1);
+            Thread.Sleep(5);
+        }
+        Host.Run(1);
+        // The squares over the City are out of reach now, but kept: fewer than the most allowed are at full detail.
+        Assert.InRange(detail.FullDetailSquares, 1, TerrainDetail.MostKept);
+        foreach (var square in Squares())
+            if (TerrainChunk.DistanceTo(square.Centre, FarEast) <= TerrainChunk.Distances[0])
+                Assert.True(Full(square), $"{square.GameObject.Name} is still at half detail after the camera came");
+    }
+
+    [Fact]
+    public void No_more_squares_than_the_most_allowed_keep_full_detail()
+    {
+        LoadFreeFlyWorld();
+        var camera = Skyhop.Engine.Camera.Main!;
+        camera.GameObject.GetComponent<FreeFlyCamera>()!.Enabled = false;
+        var detail = GameObject.FindObjectOfType<TerrainDetail>()!;
+        // Low over the land, a sweep across the whole map, row by row of squares.
+        for (float z = -4800f; z <= 4800f; z += 650f)
+            for (float x = -4800f; x <= 4800f; x += 650f)
+            {
+                camera.Transform.Position = new Vector3(x, 200f, z);
+                Host.Run(1);
+                Thread.Sleep(2);
+                Assert.InRange(detail.FullDetailSquares, 0, TerrainDetail.MostKept);
+            }
+        Assert.True(detail.FullDetailSquares > TerrainDetail.MostKept / 2, $"only {detail.FullDetailSquares} squares were built on the sweep");
+
+        // Squares given up hand their mesh on to others: each square kept at full detail shows its own ground.
+        var grid = TerrainGridStore.For(WorldLayout.Default);
+        foreach (var square in Squares().Where(Full))
+        {
+            var (x, z) = IndexOf(square);
+            var own = TerrainMeshes.Chunk(grid, x, z, 1);
+            Assert.Equal(own.Vertices, square.Levels[0].Vertices);
+            Assert.Equal(own.Triangles, square.Levels[0].Triangles);
+        }
+    }
+
+    private static (int X, int Z) IndexOf(TerrainChunk square)
+        => ((int)((square.Centre.X + WorldGeography.Half) / TerrainGrid.ChunkSize), (int)((square.Centre.Y + WorldGeography.Half) / TerrainGrid.ChunkSize));
+}
