@@ -12,6 +12,7 @@ internal static class StartupSequence
         Directory.CreateDirectory(DataFolder.Path);
         Preferences.Store = PreferenceStore.Open(DataFolder.PreferencesFile);
         ConfigLoader.LoadStoredValues();
+        if (options.Quality is int quality) Config.Quality = quality;
         Content.GameContent.Register();
         if (options.CameraAt is Content.CameraPose pose) Content.FreeFlightScene.CameraStart = pose;
         Content.FreeFlightStart.Aircraft = options.StartAircraft;

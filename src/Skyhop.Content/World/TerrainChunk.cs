@@ -6,7 +6,8 @@ namespace Skyhop.Content;
 /// <summary>
 /// One square of the terrain: draws the detail that suits the camera's distance to it. Software
 /// renderers pay for every triangle, so detail falls off quickly: full within the first distance,
-/// then half, a quarter and an eighth of the samples.
+/// then half, a quarter and an eighth of the samples; the camera's detail scale brings the coarser
+/// squares nearer at lower quality.
 /// </summary>
 public sealed class TerrainChunk : Behaviour
 {
@@ -27,8 +28,14 @@ public sealed class TerrainChunk : Behaviour
         // Distance to the square itself, so the chunk under the camera is always at full detail.
         Vector2 d = Vector2.Max(Vector2.Abs(new Vector2(eye.X, eye.Z) - Centre) - new Vector2(TerrainGrid.ChunkSize * 0.5f), Vector2.Zero);
         float distance = new Vector3(d.X, MathF.Max(0f, eye.Y - 300f) * 0.5f, d.Y).Length();
+        view.Mesh = Levels[Math.Min(LevelAt(distance, camera.DetailScale), Levels.Length - 1)];
+    }
+
+    /// <summary>Which of the four levels of detail a square at a distance is drawn at, for a camera's detail scale.</summary>
+    public static int LevelAt(float distance, float detailScale)
+    {
         int level = 0;
-        while (level < Distances.Length && distance >= Distances[level]) level++;
-        view.Mesh = Levels[Math.Min(level, Levels.Length - 1)];
+        while (level < Distances.Length && distance >= Distances[level] * detailScale) level++;
+        return level;
     }
 }

@@ -226,7 +226,7 @@ public static class WorldScene
             item.Transform.Position = new Vector3(d.Position.X, grid.SurfaceHeight(d.Position.X, d.Position.Z) - 0.2f, d.Position.Z);
             item.Transform.Rotation = Maths.FromEuler(0f, d.Heading, 0f);
             item.Transform.LocalScale = new Vector3(d.Scale);
-            Draw(item, DecorationModels.For(d.Kind), models);
+            Draw(item, DecorationModels.For(d.Kind), models).Detail = DecorationModels.DetailOf(d.Kind);
         }
     }
 
@@ -286,11 +286,12 @@ public static class WorldScene
         box.Size = new Vector3(area.HalfSize.X * 2f, 0.5f, area.HalfSize.Y * 2f);
     }
 
-    private static void Draw(GameObject go, Mesh mesh, Material material)
+    private static MeshRenderer Draw(GameObject go, Mesh mesh, Material material)
     {
         var view = go.AddComponent<MeshRenderer>();
         view.Mesh = mesh;
         view.Material = material;
+        return view;
     }
 
     private static GameObject Child(GameObject parent, string name, int layer = 0)

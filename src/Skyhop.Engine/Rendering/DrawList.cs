@@ -61,7 +61,8 @@ public readonly record struct BlendedItem(Renderer Renderer, Mesh? Mesh, Materia
 
 /// <summary>
 /// What one camera sees this frame: renderers inside its frustum, its far plane and their layer's cull
-/// distance, on a layer it draws. Opaque meshes are grouped into batches by mesh, material and colour, in
+/// distance, on a layer it draws, and not smaller on screen than its smallest drawn size; each mesh in the
+/// form its distance calls for. Opaque meshes are grouped into batches by mesh, material and colour, in
 /// queue order and within a queue from the nearest batch out, so that near surfaces fill the depth buffer
 /// first and hidden pixels behind them are rejected before they are shaded; blended ones are sorted from
 /// far to near so that nearer glass and smoke cover farther.
@@ -90,6 +91,8 @@ public sealed class DrawList
 
         var frustum = new Frustum(view.ViewProjection);
         var eye = view.Position;
+        // A sphere of radius r at distance d spans 2r / (2 d tan(fov / 2)) of the view's height.
+        float smallestRadiusPerMetre = camera.SmallestDrawnSize * MathF.Tan(camera.FieldOfView * Maths.Deg2Rad * 0.5f);
         for (int i = 0; i < world.RendererCount; i++)
         {
             var renderer = world.GetRenderer(i);
@@ -107,11 +110,12 @@ public sealed class DrawList
 
             var (center, radius) = renderer.WorldBoundingSphere();
             float distance = Vector3.Distance(eye, center);
-            if (distance - radius > camera.CullDistance(layer) || !frustum.Intersects(center, radius))
+            if (distance - radius > camera.CullDistance(layer) || radius < smallestRadiusPerMetre * distance || !frustum.Intersects(center, radius))
             {
                 Culled++;
                 continue;
             }
+            if (mesh != null && ((MeshRenderer)renderer).Detail is { } detail) mesh = detail.At(mesh, distance, camera.DetailScale);
 
             var matrix = world.DrawMatrix(renderer.Transform);
             var color = material.Color * renderer.Color;

@@ -12,6 +12,9 @@ public sealed class MeshRenderer : Renderer
 
     public Mesh? Mesh { get; set; }
 
+    /// <summary>Coarser forms of <see cref="Mesh"/> drawn far away; the bounds stay those of the full mesh.</summary>
+    public MeshDetail? Detail { get; set; }
+
     public override (Vector3 Center, float Radius) WorldBoundingSphere()
     {
         if (Mesh == null) return (Transform.Position, 0f);

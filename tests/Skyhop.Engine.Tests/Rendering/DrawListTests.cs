@@ -105,4 +105,42 @@ public sealed class DrawListTests : EngineFixture
         a.Enabled = true;
         Assert.Single(Collect().Opaque);
     }
+
+    [Theory]
+    // The 1 m cube's sphere (0.87 m) covers 1 % of the 60-degree view's height at 150 m.
+    [InlineData(1f, 100f, 0.01f, true)]
+    [InlineData(1f, 200f, 0.01f, false)]
+    [InlineData(10f, 900f, 0.01f, true)]
+    [InlineData(1f, 900f, 0f, true)]
+    public void Objects_smaller_on_screen_than_the_smallest_drawn_size_are_culled(float size, float distance, float smallest, bool drawn)
+    {
+        camera.SmallestDrawnSize = smallest;
+        var r = Place(new Vector3(0f, 0f, distance), new Material());
+        r.Transform.LocalScale = new Vector3(size);
+        var list = Collect();
+        Assert.Equal(drawn ? 1 : 0, list.Opaque.Sum(b => b.Matrices.Count));
+        Assert.Equal(drawn ? 0 : 1, list.Culled);
+    }
+
+    [Theory]
+    [InlineData(50f, 1f, "full")]
+    [InlineData(100f, 1f, "near")]
+    [InlineData(299f, 1f, "near")]
+    [InlineData(300f, 1f, "far")]
+    [InlineData(40f, 0.5f, "full")]
+    [InlineData(60f, 0.5f, "near")]
+    [InlineData(160f, 0.5f, "far")]
+    public void A_renderer_is_drawn_in_the_form_its_distance_and_the_cameras_detail_scale_call_for(float distance, float scale, string form)
+    {
+        var near = new Mesh { Name = "near", Vertices = Cube.Vertices, Triangles = Cube.Triangles[..12] };
+        var far = new Mesh { Name = "far", Vertices = Cube.Vertices, Triangles = Cube.Triangles[..6] };
+        var r = Place(new Vector3(0f, 0f, distance), new Material());
+        r.Detail = new MeshDetail((100f, near), (300f, far));
+        camera.DetailScale = scale;
+        Assert.Equal(form == "full" ? Cube : form == "near" ? near : far, Assert.Single(Collect().Opaque).Mesh);
+    }
+
+    [Fact]
+    public void Detail_levels_must_start_farther_and_farther_out()
+        => Assert.Throws<ArgumentException>(() => new MeshDetail((100f, Cube), (100f, Cube)));
 }
