@@ -3,29 +3,32 @@ namespace Skyhop.Bench;
 /// <summary>Runs the benchmarks named on the command line, or lists them.</summary>
 internal static class BenchmarkRunner
 {
-    private static readonly Dictionary<string, Func<int>> benchmarks = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<string[], int>> benchmarks = new(StringComparer.Ordinal)
     {
-        ["audio-mixer"] = AudioMixerBenchmark.Run,
-        ["draw-list"] = DrawListBenchmark.Run,
-        ["flight"] = FlightBenchmark.Run,
-        ["flight-window"] = FlightWindowBenchmark.Run,
-        ["helicopter"] = HelicopterBenchmark.Run,
-        ["models"] = ModelsBenchmark.Run,
-        ["physics-step"] = PhysicsStepBenchmark.Run,
-        ["render"] = RenderBenchmark.Run,
-        ["world-build"] = WorldBenchmark.Build,
+        ["audio-mixer"] = _ => AudioMixerBenchmark.Run(),
+        ["draw-list"] = _ => DrawListBenchmark.Run(),
+        ["flight"] = _ => FlightBenchmark.Run(),
+        ["flight-window"] = _ => FlightWindowBenchmark.Run(),
+        ["helicopter"] = _ => HelicopterBenchmark.Run(),
+        ["models"] = _ => ModelsBenchmark.Run(),
+        ["physics-step"] = _ => PhysicsStepBenchmark.Run(),
+        ["render"] = _ => RenderBenchmark.Run(),
+        ["world-build"] = _ => WorldBenchmark.Build(),
+        ["view"] = ViewsBenchmark.RunOne,
         ["views"] = ViewsBenchmark.Run,
-        ["world-frames"] = WorldBenchmark.Frames,
+        ["views-bare"] = ViewsAgainstBareBenchmark.Run,
+        ["view-bare"] = ViewsAgainstBareBenchmark.RunOne,
+        ["world-frames"] = _ => WorldBenchmark.Frames(),
     };
 
     public static int Run(string[] args)
     {
         if (args.Length == 0 || !benchmarks.ContainsKey(args[0]))
         {
-            Console.WriteLine("usage: dotnet run -c Release --project bench/Skyhop.Bench -- NAME");
+            Console.WriteLine("usage: dotnet run -c Release --project bench/Skyhop.Bench -- NAME [ARGUMENTS]");
             Console.WriteLine("benchmarks: " + (benchmarks.Count == 0 ? "(none yet)" : string.Join(", ", benchmarks.Keys.Order())));
             return args.Length == 0 ? 0 : 2;
         }
-        return benchmarks[args[0]]();
+        return benchmarks[args[0]](args[1..]);
     }
 }

@@ -206,30 +206,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawSky(Engine.Camera camera, in CameraView view, SceneLighting lighting, Vector3 sunDirection, Engine.Color sunColor, Vector4 fog)
     {
-        var sky = shaders.Sky;
-        float tan = MathF.Tan(camera.FieldOfView * Maths.Deg2Rad * 0.5f);
-        sky.Set("cameraRight", view.Right);
-        sky.Set("cameraUp", view.Up);
-        sky.Set("cameraForward", view.Forward);
-        sky.Set("tanHalfFov", new Vector2(tan * camera.Aspect, tan));
-        sky.Set("zenith", lighting.SkyZenithColor);
-        sky.Set("horizon", lighting.SkyHorizonColor);
-        sky.Set("ground", lighting.SkyGroundColor);
-        sky.Set("sunDirection", sunDirection);
-        sky.Set("sunColor", sunColor);
-        sky.Set("fog", fog);
-        Rlgl.DisableBackfaceCulling();
-        Raylib.BeginShaderMode(sky.Shader);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.Vertex2f(-1f, -1f);
-        Rlgl.Vertex2f(1f, -1f);
-        Rlgl.Vertex2f(1f, 1f);
-        Rlgl.Vertex2f(-1f, 1f);
-        Rlgl.End();
-        Raylib.EndShaderMode();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        SkyPass.SetValues(shaders.Sky, camera, view, lighting, sunDirection, sunColor, fog);
+        SkyPass.Draw(shaders.Sky);
     }
 
     private void DrawBatch(RenderWorld world, DrawBatch batch, Slice slice)

@@ -93,29 +93,34 @@ public sealed class DrawList
         var eye = view.Position;
         // A sphere of radius r at distance d spans 2r / (2 d tan(fov / 2)) of the view's height.
         float smallestRadiusPerMetre = camera.SmallestDrawnSize * MathF.Tan(camera.FieldOfView * Maths.Deg2Rad * 0.5f);
-        for (int i = 0; i < world.RendererCount; i++)
+        var table = world.renderers;
+        table.RefreshMoved();
+        for (int i = 0; i < table.Count; i++)
         {
-            var renderer = world.GetRenderer(i);
-            var material = renderer.Material;
-            if (material == null) continue;
-            int layer = renderer.GameObject.Layer;
+            int layer = table.Layer(i);
             if (!camera.DrawsLayer(layer)) continue;
-            Mesh? mesh = null;
-            if (renderer is MeshRenderer meshRenderer)
-            {
-                mesh = meshRenderer.Mesh;
-                if (mesh == null || mesh.TriangleCount == 0) continue;
-            }
-            else if (renderer is SpriteRenderer { Size.X: <= 0f } or SpriteRenderer { Size.Y: <= 0f }) continue;
-
-            var (center, radius) = renderer.WorldBoundingSphere();
+            var sphere = table.Sphere(i);
+            var center = new Vector3(sphere.X, sphere.Y, sphere.Z);
+            float radius = sphere.W;
             float distance = Vector3.Distance(eye, center);
             if (distance - radius > camera.CullDistance(layer) || radius < smallestRadiusPerMetre * distance || !frustum.Intersects(center, radius))
             {
                 Culled++;
                 continue;
             }
-            if (mesh != null && ((MeshRenderer)renderer).Detail is { } detail) mesh = detail.At(mesh, distance, camera.DetailScale);
+
+            // Only what is in view is read from the renderer itself.
+            var renderer = table[i];
+            var material = renderer.Material;
+            if (material == null) continue;
+            Mesh? mesh = null;
+            if (renderer is MeshRenderer meshRenderer)
+            {
+                mesh = meshRenderer.Mesh;
+                if (mesh == null || mesh.TriangleCount == 0) continue;
+                if (meshRenderer.Detail is { } detail) mesh = detail.At(mesh, distance, camera.DetailScale);
+            }
+            else if (renderer is SpriteRenderer { Size.X: <= 0f } or SpriteRenderer { Size.Y: <= 0f }) continue;
 
             var matrix = world.DrawMatrix(renderer.Transform);
             var color = material.Color * renderer.Color;

@@ -143,4 +143,38 @@ public sealed class DrawListTests : EngineFixture
     [Fact]
     public void Detail_levels_must_start_farther_and_farther_out()
         => Assert.Throws<ArgumentException>(() => new MeshDetail((100f, Cube), (100f, Cube)));
+
+    [Fact]
+    public void A_renderer_is_culled_where_it_is_now_after_it_or_a_parent_moves_or_its_layer_scale_or_mesh_changes()
+    {
+        var m = new Material();
+        var parent = new GameObject("Parent");
+        var box = Place(new Vector3(0f, 0f, 50f), m);
+        box.Transform.SetParent(parent.Transform, false);
+        camera.LayerCullDistances[13] = 200f;
+        int Drawn() => Collect().Opaque.Sum(b => b.Matrices.Count);
+        Assert.Equal(1, Drawn());
+
+        box.Transform.Position = new Vector3(0f, 0f, -50f);
+        Assert.Equal(0, Drawn());
+        box.Transform.Position = new Vector3(0f, 0f, 50f);
+        Assert.Equal(1, Drawn());
+        // The parent moves the box behind the camera; reading the box's place in between must not hide the move.
+        parent.Transform.Position = new Vector3(0f, 0f, -100f);
+        _ = box.Transform.Position;
+        Assert.Equal(0, Drawn());
+        parent.Transform.Position = new Vector3(0f, 0f, 200f);
+        Assert.Equal(1, Drawn());
+        box.GameObject.Layer = 13;
+        Assert.Equal(0, Drawn());
+        // Grown, it reaches back within its layer's distance.
+        box.Transform.LocalScale = new Vector3(120f);
+        Assert.Equal(1, Drawn());
+        box.Mesh = new Mesh { Vertices = [new Vector3(-0.01f), new Vector3(0.01f)], Triangles = [0, 1, 0] };
+        Assert.Equal(0, Drawn());
+        box.Mesh.Vertices = Cube.Vertices;
+        box.Mesh.Triangles = Cube.Triangles;
+        box.Mesh.MarkChanged();
+        Assert.Equal(1, Drawn());
+    }
 }
