@@ -28,6 +28,7 @@ internal static class DrawListBenchmark
         foreach (var (name, height, radius) in new[] { ("circuit over City", 350f, 1500f), ("low over the runway", 8f, 300f) })
         {
             double best = double.MaxValue;
+            long bytes = 0;
             int drawn = 0;
             for (int round = 0; round < Rounds; round++)
             {
@@ -37,14 +38,16 @@ internal static class DrawListBenchmark
                     float a = i * MathF.Tau / Poses;
                     camera.Transform.Position = centre + new Vector3(MathF.Cos(a) * radius, height, MathF.Sin(a) * radius);
                     camera.Transform.LookAt(centre + new Vector3(0f, 40f, 0f));
+                    long before = GC.GetAllocatedBytesForCurrentThread();
                     clock.Start();
                     list.Collect(camera, world);
                     clock.Stop();
+                    if (round == Rounds - 1) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
                     drawn = list.Blended.Count + list.Opaque.Sum(b => b.Matrices.Count);
                 }
                 best = Math.Min(best, clock.Elapsed.TotalMilliseconds / Poses);
             }
-            Console.WriteLine($"draw list, {name}: {best:F3} ms per collection (best of {Rounds} rounds of {Poses} poses), {world.RendererCount} renderers, {drawn} drawn at the last pose");
+            Console.WriteLine($"draw list, {name}: {best:F3} ms per collection (best of {Rounds} rounds of {Poses} poses), {world.RendererCount} renderers, {drawn} drawn at the last pose, {bytes / Poses} bytes allocated per collection in the last round");
         }
         return 0;
     }

@@ -49,6 +49,9 @@ public sealed class DrawBatch
         Spheres.Add((distance, radius));
     }
 
+    /// <summary>The draw list's collection count when the batch last held an instance.</summary>
+    internal int LastCollected { get; set; }
+
     internal void Clear()
     {
         Matrices.Clear();
@@ -69,9 +72,12 @@ public readonly record struct BlendedItem(Renderer Renderer, Mesh? Mesh, Materia
 /// </summary>
 public sealed class DrawList
 {
+    private const int ForgetAfterCollections = 600;
+
     private readonly Dictionary<(Mesh, Material, Color), DrawBatch> batchesByKey = new();
     private readonly List<DrawBatch> batches = new();
     private readonly List<BlendedItem> blended = new();
+    private int collections;
 
     public IReadOnlyList<DrawBatch> Opaque => batches;
 
@@ -135,7 +141,11 @@ public sealed class DrawList
                 found = new DrawBatch(mesh, material, renderer.Color);
                 batchesByKey[key] = found;
             }
-            if (found.Matrices.Count == 0) batches.Add(found);
+            if (found.Matrices.Count == 0)
+            {
+                batches.Add(found);
+                found.LastCollected = collections;
+            }
             found.Add(matrix, center, radius, distance);
         }
         batches.Sort(static (a, b) =>
@@ -148,13 +158,15 @@ public sealed class DrawList
             int byQueue = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
             return byQueue != 0 ? byQueue : b.Distance.CompareTo(a.Distance);
         });
-        if (batchesByKey.Count > 4 * Math.Max(64, batches.Count)) ForgetUnusedBatches();
+        if (++collections % ForgetAfterCollections == 0) ForgetUnusedBatches();
     }
 
-    // Keeps the batch cache from growing without bound when meshes and materials come and go.
+    // Keeps the batch cache from growing without bound when meshes and materials come and go, without
+    // dropping the batches of terrain levels and far forms that a moving camera takes up again soon.
     private void ForgetUnusedBatches()
     {
-        foreach (var key in batchesByKey.Where(kv => kv.Value.Matrices.Count == 0).Select(kv => kv.Key).ToList())
-            batchesByKey.Remove(key);
+        // Removing while enumerating is allowed for a dictionary and needs no list of the keys to remove.
+        foreach (var (key, batch) in batchesByKey)
+            if (collections - batch.LastCollected > ForgetAfterCollections) batchesByKey.Remove(key);
     }
 }
