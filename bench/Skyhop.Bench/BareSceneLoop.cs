@@ -69,7 +69,7 @@ internal sealed class BareSceneLoop : IDisposable
         Triangles = list.Opaque.Sum(b => b.Mesh.TriangleCount * b.Matrices.Count) + list.Blended.Sum(b => b.Mesh?.TriangleCount ?? 0);
         Draws = opaque.Count + blended.Count;
 
-        SkyPass.SetValues(shaders.Sky, camera, cameraView, lighting, world.SunDirection(), sunColor, fog);
+        SkyPass.SetValues(shaders.Sky, camera, cameraView, lighting, world.SunDirection(), sunColor, fog, 0f);
     }
 
     public int Draws { get; }

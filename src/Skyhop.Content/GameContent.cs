@@ -16,8 +16,10 @@ public static class GameContent
         ShowcaseSounds.Register();
         AirplaneSounds.Register();
         HelicopterSounds.Register();
+        CarSounds.Register();
         SceneRegistry.Register(SceneNames.Showcase, ShowcaseScene.Build);
         HangarScene.Register();
+        GarageScene.Register();
         CharacterResources.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
     }

@@ -25,9 +25,20 @@ internal sealed record Options
     public bool StartHelicopter { get; init; }
     /// <summary>The quality level for this run (-1 low, 0 medium, 1 high) in place of the stored one; not stored.</summary>
     public int? Quality { get; init; }
+    public bool StartCharacter { get; init; }
+    public Game.Config.CarEnum? StartCar { get; init; }
+
+    /// <summary>The start options given: the airplane, the helicopter, on foot, the car.</summary>
+    public int StartsChosen => (StartAircraft != null ? 1 : 0) + (StartHelicopter ? 1 : 0) + (StartCharacter ? 1 : 0) + (StartCar != null ? 1 : 0);
+    /// <summary>The airplane or car the Garage opens with, by identifier.</summary>
+    public int? GarageVehicle { get; init; }
+
+    /// <summary>A fixed weather kind and hour of day (0..24) for the world.</summary>
+    public Game.Config.WeatherEnum? Weather { get; init; }
+    public float? Hour { get; init; }
 
     /// <summary>Whether an option chose what the player starts in.</summary>
-    public bool ChoosesStart => StartAircraft != null || StartHelicopter;
+    public bool ChoosesStart => StartsChosen > 0;
 }
 
 /// <summary>Reads the command line; a fault is reported as one line naming the option.</summary>
@@ -41,9 +52,13 @@ internal static class CommandLine
           --headless           run without a window
           --screenshot FILE    write the last frame (of --frames N, else the script's, else 30) to FILE as a PNG, then exit
           --scene NAME         start in the scene NAME: FreeFlight (the world; alone, a free-fly tour), Menu, Hangar,
-                               Showcase, RenderTargets (default: the world in a Cesna on the City runway)
+                               Garage, Showcase, RenderTargets (default: the world in a Cesna on the City runway)
           --start-aircraft ID  start in the world at the City runway in the airplane ID (Cesna, B600, ... F14)
           --start-helicopter   start in the world in the helicopter on the City apron, engine cold
+          --start-character    start in the world on foot on the City apron, an airplane and a car nearby
+          --start-car ID       start in the world on a big-city road in the car ID (Zubra, Sky, A8, ... L12)
+          --vehicle ID         with --scene Garage: paint the airplane or car ID (Cesna, ... F14, Zubra, ... L12;
+                               default: the vehicle the Garage showed last)
           --size WxH           open the window at W x H pixels, also for --screenshot (default: 1280x720;
                                --window WxH is the same)
           --input-script FILE  play the inputs of FILE, headless or in the window (see docs/input-scripts.md)
@@ -53,6 +68,9 @@ internal static class CommandLine
           --seed N             seed of the random source (default: the script's, else the clock)
           --camera-at X,Y,Z,YAW,PITCH
                                developer: place the free-fly camera of the world scene (metres, degrees)
+          --weather KIND       developer: hold the world's weather at KIND (Foggy, LightRain, LightSnow, PartlyCloudy,
+                               MostlyCloudy, Sunny, MostlyClear, PartlyCloudy2)
+          --time HOUR          developer: hold the world's clock at HOUR, 0 to 24 (12.5 is half past noon)
           --help               show this text
         """;
 
@@ -93,6 +111,26 @@ internal static class CommandLine
                 case "--start-helicopter":
                     options = options with { StartHelicopter = true };
                     break;
+                case "--start-character":
+                    options = options with { StartCharacter = true };
+                    break;
+                case "--start-car":
+                    options = options with { StartCar = Name<Game.Config.CarEnum>(arg, Value(args, ref i), "a car name") };
+                    break;
+                case "--vehicle":
+                    options = options with { GarageVehicle = VehicleName(arg, Value(args, ref i)) };
+                    break;
+                case "--weather":
+                    options = options with { Weather = Name<Game.Config.WeatherEnum>(arg, Value(args, ref i), "a weather kind") };
+                    break;
+                case "--time":
+                    {
+                        string text = Value(args, ref i);
+                        if (!float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float hour) || !(hour >= 0f && hour <= 24f))
+                            throw new CommandLineException($"--time takes an hour from 0 to 24, not {ErrorText.Quote(text)}");
+                        options = options with { Hour = hour };
+                        break;
+                    }
                 case "--scene":
                     options = options with { Scene = Value(args, ref i) };
                     sceneGiven = true;
@@ -145,10 +183,18 @@ internal static class CommandLine
         if (!sceneGiven && !options.ChoosesStart) options = options with { StartAircraft = DefaultAircraft };
         if (options.Headless && options.ScreenshotPath != null)
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
-        if (options.StartAircraft != null && options.Scene != Content.SceneNames.FreeFlight)
-            throw new CommandLineException("--start-aircraft starts in the world; it cannot be combined with another --scene");
-        if (options.StartHelicopter && (options.Scene != Content.SceneNames.FreeFlight || options.StartAircraft != null))
-            throw new CommandLineException("--start-helicopter starts in the world; it cannot be combined with another --scene or --start-aircraft");
+        if (options.ChoosesStart && options.Scene != Content.SceneNames.FreeFlight)
+        {
+            string start = options.StartAircraft != null ? "--start-aircraft" : options.StartHelicopter ? "--start-helicopter"
+                : options.StartCar != null ? "--start-car" : "--start-character";
+            throw new CommandLineException($"{start} starts in the world; it cannot be combined with another --scene");
+        }
+        if (options.StartsChosen > 1)
+            throw new CommandLineException("choose one start: --start-aircraft, --start-helicopter, --start-character or --start-car");
+        if (options.GarageVehicle != null && options.Scene != Content.SceneNames.Garage)
+            throw new CommandLineException("--vehicle chooses the vehicle of the Garage; it needs --scene Garage");
+        if ((options.Weather != null || options.Hour != null) && options.Scene != Content.SceneNames.FreeFlight)
+            throw new CommandLineException("--weather and --time set the world's sky; they cannot be combined with another --scene");
         if (options.RecordPath != null && options.Headless)
             throw new CommandLineException("--record records a windowed run; it cannot be combined with --headless");
         return options;
@@ -162,6 +208,14 @@ internal static class CommandLine
     /// <summary>One of the names of <typeparamref name="TEnum"/>, exactly as written there.</summary>
     private static TEnum Name<TEnum>(string option, string text, string what) where TEnum : struct, Enum
         => ExactName.TryParse<TEnum>(text, out var value) ? value : throw NotAName(option, text, what, Enum.GetNames<TEnum>());
+
+    /// <summary>An airplane or a car, by the exact name of its identifier.</summary>
+    private static int VehicleName(string option, string text)
+    {
+        if (ExactName.TryParse<Game.Config.AircraftEnum>(text, out var airplane)) return (int)airplane;
+        if (ExactName.TryParse<Game.Config.CarEnum>(text, out var car)) return (int)car;
+        throw NotAName(option, text, "an airplane or car name", Enum.GetNames<Game.Config.AircraftEnum>().Concat(Enum.GetNames<Game.Config.CarEnum>()));
+    }
 
     public static CommandLineException NotAName(string option, string text, string what, IEnumerable<string> names)
         => new($"{option} takes {what} ({string.Join(", ", names)}), not {ErrorText.Quote(text)}");

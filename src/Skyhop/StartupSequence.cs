@@ -17,6 +17,11 @@ internal static class StartupSequence
         if (options.CameraAt is Content.CameraPose pose) Content.FreeFlightScene.CameraStart = pose;
         Content.FreeFlightStart.Aircraft = options.StartAircraft;
         Content.HelicopterStart.Enabled = options.StartHelicopter;
+        Content.CharacterStart.Enabled = options.StartCharacter;
+        Content.FreeFlightStart.Car = options.StartCar;
+        Content.GarageScene.Vehicle = options.GarageVehicle;
+        Content.WeatherStart.Kind = options.Weather;
+        Content.WeatherStart.Hour = options.Hour;
     }
 
     /// <summary>Applies the loaded settings that belong to the engine, once the host has created its runtime.</summary>

@@ -6,7 +6,7 @@ namespace Skyhop.Desktop.Tests;
 /// Steady frames of the window allocate nothing on the game's thread, so the garbage collector never pauses
 /// a frame: the airplane parked on the City runway in the chase view, with its control canvas, key hints and
 /// texts, measured over the second half of a run of fixed steps (the first half uploads meshes and fills the
-/// caches). An allocation count is not a timing, so it holds on a loaded machine too.
+/// caches, and the sky's clouds come into view one by one, the last of them some fifteen seconds in). An allocation count is not a timing, so it holds on a loaded machine too.
 /// </summary>
 public sealed partial class SteadyFrameAllocationTests : IDisposable
 {
@@ -21,7 +21,7 @@ public sealed partial class SteadyFrameAllocationTests : IDisposable
     public void Parked_chase_view_frames_allocate_nothing()
     {
         string file = Path.Combine(folder, "parked.png");
-        var result = GameProcess.RunWithDisplay("--scene", "FreeFlight", "--start-aircraft", "Cesna", "--frames", "600", "--seed", "1", "--screenshot", file, "--data-dir", folder);
+        var result = GameProcess.RunWithDisplay("--scene", "FreeFlight", "--start-aircraft", "Cesna", "--frames", "1500", "--seed", "1", "--screenshot", file, "--data-dir", folder);
         Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}: {result.Errors}");
         var match = AllocatedBytes().Match(result.Errors + result.Output);
         Assert.True(match.Success, $"no frame report in the log: {result.Errors}");

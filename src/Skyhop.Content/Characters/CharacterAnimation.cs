@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyhop.Engine;
+using Skyhop.Game;
 using static Skyhop.Content.CharacterBones;
 
 namespace Skyhop.Content;
@@ -11,10 +12,10 @@ namespace Skyhop.Content;
 /// </summary>
 public static class CharacterAnimation
 {
-    public const string Vertical = "Vertical";
-    public const string IsMove = "IsMove";
-    public const string Steering = "Steering";
-    public const string FootstepCurve = "FootstepCurve";
+    public const string Vertical = CharacterParameters.Vertical;
+    public const string IsMove = CharacterParameters.IsMove;
+    public const string Steering = CharacterParameters.Steering;
+    public const string FootstepCurve = CharacterParameters.FootstepCurve;
 
     // Triggers fired by the boarding objects (their start and interrupt trigger names).
     public const string EnterCar = "EnterCar";
@@ -23,9 +24,9 @@ public static class CharacterAnimation
     public const string ExitAirplane = "ExitAirplane";
 
     // Events forwarded to the character's interaction.
-    public const string StartInteraction = "StartInteraction";
-    public const string RetrieveControlToCharacter = "RetrieveControlToCharacter";
-    public const string PlayInteractionAudio = "PlayInteractionAudio";
+    public const string StartInteraction = CharacterParameters.StartInteraction;
+    public const string RetrieveControlToCharacter = CharacterParameters.RetrieveControlToCharacter;
+    public const string PlayInteractionAudio = CharacterParameters.PlayInteractionAudio;
 
     public const string IdleState = "Idle";
     public const string MoveState = "Move";

@@ -66,6 +66,7 @@ public static class AirplaneFlight
         aircraft.WatterSplash = FitSplash(model);
         AirplaneSounds.Equip(aircraft, aircraft.ExplodeAircraft);
         VehicleShadow.Fit(model, new Vector2(record.Shape.WingSpan, record.Shape.Length) * 0.5f);
+        VehicleBoarding.FitAirplane(model, aircraft);
 
         root.SetActive(wasActive);
         return aircraft;

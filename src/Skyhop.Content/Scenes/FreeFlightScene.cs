@@ -27,6 +27,16 @@ public static class FreeFlightScene
             FreeFlightStart.Build(WorldLayout.Default, aircraft);
             return;
         }
+        if (FreeFlightStart.Car is { } car)
+        {
+            FreeFlightStart.BuildCar(WorldLayout.Default, world, car);
+            return;
+        }
+        if (CharacterStart.Enabled)
+        {
+            CharacterStart.Build(WorldLayout.Default);
+            return;
+        }
 
         var go = new GameObject("Developer Camera") { Tag = Camera.MainCameraTag };
         var camera = go.AddComponent<Camera>();

@@ -10,7 +10,7 @@ namespace Skyhop.Content;
 /// and the on-screen controls. It stands in for the pilot's walk to the airplane until the map director
 /// places the pilot.
 /// </summary>
-public static class FreeFlightStart
+public static partial class FreeFlightStart
 {
     /// <summary>The airplane to start in; null starts with the developer's free-fly camera.</summary>
     public static Config.AircraftEnum? Aircraft { get; set; }
@@ -82,14 +82,16 @@ public static class FreeFlightStart
         go.AddComponent<CameraMove>();
     }
 
-    private static ControlManager BuildControls()
+    internal static ControlManager BuildControls()
     {
         // The throttle keys move the on-screen lever; the axis keeps the controller's triggers only.
         var thrust = AxisSettings.Defaults.First(a => a.Name == "Thrust");
         Runtime.Current.GetSystem<InputAxes>().Define(thrust with { PositiveKeys = [], NegativeKeys = [] });
 
         var manager = BuildControlObject(active: false);
-        AirplaneControls.Build(manager, manager.GameObject.GetComponent<InputClavier>()!);
+        var router = manager.GameObject.GetComponent<InputClavier>()!;
+        AirplaneControls.Build(manager, router);
+        CarControls.Build(manager, router);
         manager.GameObject.SetActive(true);
         return manager;
     }

@@ -51,15 +51,7 @@ public static class AirplaneSounds
     }
 
     private static AudioSource Source(GameObject owner, string name, Func<AudioClip> recipe, bool loop)
-    {
-        var source = owner.AddComponent<AudioSource>();
-        source.Clip = Resources.Load<AudioClip>(name) ?? recipe();
-        source.Loop = loop;
-        source.SpatialBlend = 1f;
-        source.MinDistance = 15f;
-        source.MaxDistance = 800f;
-        return source;
-    }
+        => SpatialSound.Add(owner, name, recipe, loop, 15f, 800f);
 
     /// <summary>
     /// Three seconds of cranking: the starter whine rising under slow compression chugs that speed up.

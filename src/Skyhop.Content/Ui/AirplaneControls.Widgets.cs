@@ -42,20 +42,27 @@ public static partial class AirplaneControls
     private static CtrlPadXY PitchRollPad(RectTransform parent)
         => Pad(parent, "ctrlPitchRoll", new Vector2(1f, 0f), new Vector2(-40f, 40f), "俯仰\n横滚", "W A S D");
 
-    /// <summary>A round two-axis pad with a cross and a knob, placed from a screen corner.</summary>
-    private static CtrlPadXY Pad(RectTransform parent, string name, Vector2 anchor, Vector2 offset, string label, string hint)
+    /// <summary>
+    /// A round pad with a knob that follows the finger, placed from a screen corner: the pitch and roll pad, the
+    /// helicopter's pads, the pilot's walking pad (without the cross).
+    /// </summary>
+    private static CtrlPadXY Pad(RectTransform parent, string name, Vector2 anchor, Vector2 offset, string label, string hint,
+        float labelSize = 15f, bool cross = true)
     {
         var area = Box(parent, name, anchor, offset, new Vector2(PadSize, PadSize));
         Picture(area, ControlSprites.Disc, Panel, catchesPointer: true);
         var ring = Box(area, "Ring", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PadSize, PadSize));
         Picture(ring, ControlSprites.Ring, Light.WithAlpha(0.5f));
-        var cross = Box(area, "Cross", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PadSize * 0.8f, 2f));
-        Picture(cross, null, Light.WithAlpha(0.25f));
-        var crossV = Box(area, "CrossV", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(2f, PadSize * 0.8f));
-        Picture(crossV, null, Light.WithAlpha(0.25f));
+        if (cross)
+        {
+            var across = Box(area, "Cross", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PadSize * 0.8f, 2f));
+            Picture(across, null, Light.WithAlpha(0.25f));
+            var up = Box(area, "CrossV", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(2f, PadSize * 0.8f));
+            Picture(up, null, Light.WithAlpha(0.25f));
+        }
         var knob = Box(area, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(86f, 86f));
         Picture(knob, ControlSprites.Disc, Accent);
-        Label(knob, label, 15f);
+        Label(knob, label, labelSize);
 
         var pad = area.GameObject.AddComponent<CtrlPadXY>();
         pad.SliderArea = area;

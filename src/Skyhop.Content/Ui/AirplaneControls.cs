@@ -57,6 +57,10 @@ public static partial class AirplaneControls
         KeysLine(airplane);
 
         PauseLine(root);
+        BuildPilot(manager, root);
+        // Above every vehicle's control set: it shows itself whenever the seated pilot may get out.
+        AddBoardingButton(root, "GetOut", getOut: true);
+
         all.SetActive(false);
     }
 
@@ -72,14 +76,14 @@ public static partial class AirplaneControls
         return pad;
     }
 
-    private static RectTransform Box(RectTransform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    internal static RectTransform Box(RectTransform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         var rect = RectTransform.Create(name, parent);
         rect.Place(anchor, offset, size);
         return rect;
     }
 
-    private static Image Picture(RectTransform rect, Sprite? sprite, Color colour, bool catchesPointer = false)
+    internal static Image Picture(RectTransform rect, Sprite? sprite, Color colour, bool catchesPointer = false)
     {
         var image = rect.GameObject.AddComponent<Image>();
         image.Sprite = sprite;
@@ -88,7 +92,7 @@ public static partial class AirplaneControls
         return image;
     }
 
-    private static Text Label(RectTransform parent, string content, float size, TextAnchor anchor = TextAnchor.MiddleCenter)
+    internal static Text Label(RectTransform parent, string content, float size, TextAnchor anchor = TextAnchor.MiddleCenter)
     {
         var rect = RectTransform.Create("Label", parent);
         rect.Stretch();
@@ -102,14 +106,14 @@ public static partial class AirplaneControls
     }
 
     /// <summary>A key hint on a control that no single key presses.</summary>
-    private static void Hint(GameObject owner, string hint)
+    internal static void Hint(GameObject owner, string hint)
     {
         var binding = owner.AddComponent<KeyBinding>();
         binding.Key = Key.None;
         binding.Hint = hint;
     }
 
-    private static void Bind(GameObject owner, Key key, Key alternate, string hint)
+    internal static void Bind(GameObject owner, Key key, Key alternate, string hint)
     {
         var binding = owner.AddComponent<KeyBinding>();
         binding.Key = key;

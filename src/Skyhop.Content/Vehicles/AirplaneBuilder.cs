@@ -17,7 +17,7 @@ public static partial class AirplaneBuilder
     {
         var s = record.Shape;
         var root = new GameObject(record.Key) { Layer = VehicleLayer };
-        var model = new VehicleModel(root, LiveryPainter.Paint(record.Livery, s.Cockpit == CockpitStyle.Airliner));
+        var model = new VehicleModel(root, Game.SavedLiveries.Dress(record.Key, FactoryLivery(record)));
         var main = model.Add(PartNames.MainModel, root.Transform, Vector3.Zero).Transform;
 
         var body = model.Add(PartNames.Body, main, Vector3.Zero);
@@ -43,6 +43,9 @@ public static partial class AirplaneBuilder
         Effects(model, s);
         return model;
     }
+
+    /// <summary>The livery the airplane leaves the factory in, before the paint shop.</summary>
+    public static Texture2D FactoryLivery(AirplaneRecord record) => LiveryPainter.Paint(record.Livery, record.Shape.Cockpit == CockpitStyle.Airliner);
 
     private static void Effects(VehicleModel model, AirplaneShape s)
     {

@@ -10,12 +10,15 @@ namespace Skyhop.Content;
 /// </summary>
 public static class CarBuilder
 {
+    /// <summary>The livery the car leaves the factory in, before the paint shop.</summary>
+    // The stripe runs along the flanks below the shoulder line, so that bonnet and boot lid keep the body colour.
+    public static Texture2D FactoryLivery(CarRecord record) => LiveryPainter.Paint(record.Livery, windowRow: false, belly: 0.12f, stripeFrom: 0.34f, stripeTo: 0.39f);
+
     public static VehicleModel Build(CarRecord record)
     {
         var s = record.Shape;
         var root = new GameObject(record.Key) { Layer = AirplaneBuilder.VehicleLayer };
-        // The stripe runs along the flanks below the shoulder line, so that bonnet and boot lid keep the body colour.
-        var model = new VehicleModel(root, LiveryPainter.Paint(record.Livery, windowRow: false, belly: 0.12f, stripeFrom: 0.34f, stripeTo: 0.39f));
+        var model = new VehicleModel(root, Game.SavedLiveries.Dress(record.Key, FactoryLivery(record)));
         var main = model.Add(PartNames.MainModel, root.Transform, Vector3.Zero).Transform;
         var body = model.Add(PartNames.Body, main, Vector3.Zero);
         var b = new ShapeBuilder();
@@ -43,6 +46,7 @@ public static class CarBuilder
         SideParts(model, main, s);
         Interior(model, main, s, zBack, zFront);
         Anchors(model, root.Transform, s);
+        if (s.Emergency) LightBar(model, main, s, zBack, zFront);
         Interaction(model, root.Transform, s, zBack, zFront);
         Physics(model, record);
         VehicleEffects.Smoke(model.Part(PartNames.ExhaustSmoke), 0.25f);
@@ -50,6 +54,8 @@ public static class CarBuilder
         VehicleEffects.SpeedTrail(model.Part(PartNames.SpeedTrail), s.Width);
         VehicleEffects.Burst(model.Part(PartNames.BigExplosionEffect), new Color(1f, 0.45f, 0.1f, 0.9f), 1.5f, 80, 8f, 1.4f, blended: false);
         VehicleEffects.Burst(model.Part(PartNames.LittleExplosionEffect), new Color(1f, 0.55f, 0.15f, 0.9f), 0.8f, 30, 4f, 1f, blended: false);
+        VehicleEffects.Burst(model.Part(PartNames.DestructEffect), new Color(1f, 0.8f, 0.35f, 1f), 0.06f, 24, 5f, 0.5f, blended: false);
+        VehicleEffects.Burst(model.Part(PartNames.CarSplash), new Color(0.9f, 0.95f, 1f, 0.8f), 1.2f, 60, 7f, 1.4f);
         return model;
     }
 
@@ -232,6 +238,28 @@ public static class CarBuilder
         model.AddMesh(steer, w.ToMesh(PartNames.SteerModel));
     }
 
+    /// <summary>A light bar across the roof with a red, a white and a blue glow on each half.</summary>
+    private static void LightBar(VehicleModel model, Transform main, CarShape s, float zBack, float zFront)
+    {
+        float z = (zBack + zFront) / 2f;
+        var bar = model.Add(PartNames.LightBar, main, new Vector3(0f, s.Height + 0.06f, z));
+        var m = new ShapeBuilder();
+        m.Swatch(LiveryLayout.Dark);
+        m.Box(Vector3.Zero, new Vector3(s.Width * 0.7f, 0.1f, 0.26f));
+        m.Swatch(LiveryLayout.LightRed);
+        m.Box(new Vector3(-s.Width * 0.2f, 0.06f, 0f), new Vector3(s.Width * 0.26f, 0.08f, 0.22f));
+        m.Swatch(LiveryLayout.LightWhite);
+        m.Box(new Vector3(s.Width * 0.2f, 0.06f, 0f), new Vector3(s.Width * 0.26f, 0.08f, 0.22f));
+        model.AddMesh(bar, m.ToMesh(PartNames.LightBar));
+        var colours = new (string Name, Color Colour, float X)[] { ("Red", new Color(1f, 0.1f, 0.08f), -0.3f), ("White", new Color(1f, 1f, 1f), 0f), ("Blue", new Color(0.15f, 0.35f, 1f), 0.3f) };
+        for (int side = 0; side < 2; side++)
+            foreach (var (name, colour, x) in colours)
+            {
+                var anchor = model.Add(PartNames.Beacon(name, side), bar.Transform, new Vector3((side == 0 ? x : -x) * s.Width, 0.1f, side == 0 ? 0.12f : -0.12f));
+                VehicleBodies.AddFlare(anchor.Transform, colour, 0.035f);
+            }
+    }
+
     private static void Anchors(VehicleModel model, Transform root, CarShape s)
     {
         var com = new Vector3(0f, s.GroundClearance + 0.25f, 0.1f);
@@ -244,6 +272,8 @@ public static class CarBuilder
         model.Add(PartNames.HeadlightR, root, new Vector3(s.Width * 0.35f, s.ShoulderHeight - 0.14f, s.Length / 2f + 0.05f), new Vector3(4f, 0f, 0f));
         model.Add(PartNames.BrakeLightL, root, new Vector3(-s.Width * 0.37f, s.ShoulderHeight - 0.1f, -s.Length / 2f - 0.03f));
         model.Add(PartNames.BrakeLightR, root, new Vector3(s.Width * 0.37f, s.ShoulderHeight - 0.1f, -s.Length / 2f - 0.03f));
+        model.Add(PartNames.DestructEffect, root, com);
+        model.Add(PartNames.CarSplash, root, com);
         var explode = model.Add(PartNames.ExplodeAll, root, com);
         model.Add(PartNames.BigExplosionEffect, explode.Transform, Vector3.Zero);
         model.Add(PartNames.LittleExplosionEffect, explode.Transform, Vector3.Zero);

@@ -26,7 +26,7 @@ public static class CarCatalogue
         [
             new(CarEnum.Zubra, "祖布拉 轿车", sedan with { Length = 4.2f, Width = 1.72f, Height = 1.42f, WheelBase = 2.5f, WheelRadius = 0.3f },
                 Livery.Of(0x2E6FBF, 0xF2F2F2, 0x2A2A2A, 0x2E6FBF, 0x2E6FBF), new CarKit { DefaultSpeedLimitKmh = 120f, Torque = 180f, Mass = 1150f }, Unlock.PreUnlocked),
-            new(CarEnum.Sky, "天空 轿车", sedan,
+            new(CarEnum.Sky, "天空 轿车", sedan with { Emergency = true },
                 Livery.Of(0xE9E9E6, 0x8A8F96, 0x2A2A2A, 0xE9E9E6, 0xE9E9E6), new CarKit { DefaultSpeedLimitKmh = 140f, Torque = 240f }, Unlock.PreUnlocked),
             new(CarEnum.A8, "银翼 豪华轿车", sedan with { Length = 5.2f, Width = 1.95f, Height = 1.47f, WheelBase = 3.1f, WheelRadius = 0.35f, CabinBack = 0.24f, CabinFront = 0.64f },
                 Livery.Of(0x1A1C20, 0x9BA1A8, 0x1A1C20, 0x1A1C20, 0x1A1C20), new CarKit { DefaultSpeedLimitKmh = 170f, Torque = 500f, Mass = 1950f, FourWheelDrive = true }, Unlock.Stars(10)),
@@ -37,7 +37,7 @@ public static class CarCatalogue
             new(CarEnum.Van, "厢式货车", new CarShape
             {
                 Style = CarStyle.Van, Length = 5.1f, Width = 2f, Height = 2.3f, WheelRadius = 0.36f, WheelBase = 3.3f, GroundClearance = 0.2f,
-                ShoulderHeight = 1.1f, CabinBack = 0.05f, CabinFront = 0.82f,
+                ShoulderHeight = 1.1f, CabinBack = 0.05f, CabinFront = 0.82f, Emergency = true,
             }, Livery.Of(0xF2F2F2, 0xF08A00, 0x777777, 0xF2F2F2, 0xF2F2F2), new CarKit { DefaultSpeedLimitKmh = 110f, Torque = 330f, Mass = 2400f }, Unlock.Days(1)),
             new(CarEnum.Rock, "岩石 越野车", new CarShape
             {

@@ -17,6 +17,8 @@ public sealed record CarShape
     /// <summary>The glass house from its back to its front, as fractions of the length from the tail (0) to the nose (1).</summary>
     public float CabinBack { get; init; } = 0.22f;
     public float CabinFront { get; init; } = 0.66f;
+    /// <summary>An emergency car: a flashing light bar on the roof and a siren.</summary>
+    public bool Emergency { get; init; }
 }
 
 /// <summary>The car-controller kit's values for one car: its default speed limit in km/h, engine torque, gears and mass.</summary>

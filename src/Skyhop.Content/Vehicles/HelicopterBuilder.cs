@@ -15,7 +15,7 @@ public static class HelicopterBuilder
     public static VehicleModel Build(HelicopterRecord record)
     {
         var root = new GameObject(Key) { Layer = AirplaneBuilder.VehicleLayer };
-        var model = new VehicleModel(root, LiveryPainter.Paint(record.Livery, windowRow: false));
+        var model = new VehicleModel(root, Game.SavedLiveries.Dress(Key, LiveryPainter.Paint(record.Livery, windowRow: false)));
         var main = model.Add(PartNames.MainModel, root.Transform, Vector3.Zero).Transform;
         var body = model.Add(PartNames.Body, main, Vector3.Zero);
         float L = record.CabinLength, w = record.CabinWidth / 2f, h = record.CabinHeight / 2f;

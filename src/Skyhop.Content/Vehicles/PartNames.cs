@@ -85,6 +85,12 @@ public static class PartNames
     public const string HeadlightR = "HeadlightR";
     public const string BrakeLightL = "BrakeLightL";
     public const string BrakeLightR = "BrakeLightR";
+    /// <summary>The emergency cars' roof light bar and its six glows (red, white, blue on each side).</summary>
+    public const string LightBar = "LightBar";
+    public static string Beacon(string colour, int side) => "Beacon" + colour + side;
+    /// <summary>Templates of the effects a car creates: on a part that breaks off, and the splash of a water crash.</summary>
+    public const string DestructEffect = "DestructEffect";
+    public const string CarSplash = "CarSplash";
     /// <summary>Car wheels: FL, FR, BL, BR.</summary>
     public static readonly string[] WheelCorners = ["FL", "FR", "BL", "BR"];
     public static string Wheel(string corner) => "Wheel" + corner;

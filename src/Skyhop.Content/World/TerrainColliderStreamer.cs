@@ -46,6 +46,8 @@ public sealed class TerrainColliderStreamer : Behaviour
         if (Config.MyAircraft != null) foci.Add(Config.MyAircraft.Transform.Position);
         if (Config.MyPlayer != null) foci.Add(Config.MyPlayer.Transform.Position);
         if (Config.MyCharacterGO != null) foci.Add(Config.MyCharacterGO.Transform.Position);
+        // The pilot's root stays where it was made; its body is what walks.
+        if (Config.MyCharacter != null) foci.Add(Config.MyCharacter.Transform.Position);
         if (foci.Count == 0) return;
         foreach (var (collider, centre) in Tiles)
         {

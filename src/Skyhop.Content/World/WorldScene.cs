@@ -6,15 +6,14 @@ namespace Skyhop.Content;
 /// <summary>
 /// Builds the world's objects from <see cref="WorldLayout"/>: terrain squares and streamed ground
 /// collider tiles, the sea and the lake, the airports (runway objects, paving, stands), buildings with
-/// their obstacle colliders, roads, scenery, car spots, named points, hidden star places, the sky
-/// and the sun. The heavy geometry is computed on worker threads first; objects are then made on
+/// their obstacle colliders, roads, scenery, car spots, named points, hidden star places, the sky,
+/// the sun and the weather. The heavy geometry is computed on worker threads first; objects are then made on
 /// the main thread.
 /// </summary>
 public static class WorldScene
 {
     public const int WaterLayer = 4;
     public const int GroundLayer = 9;
-    public const int ObstacleLayer = 11;
 
     /// <summary>The containers other components look for by name.</summary>
     public const string WaterContainerName = "Water";
@@ -68,8 +67,9 @@ public static class WorldScene
         BuildStructures(root, world, models);
         BuildRoads(root, world, geometry, models);
         BuildScenery(root, world, geometry.Grid, models);
+        WorldLife.Build(root, world, geometry.Grid, models);
         BuildPlaces(root, world);
-        BuildPlume(root, world);
+        WorldWeather.Build(root, BuildPlume(root, world));
         return new Built(root, water, streamer, geometry.Grid);
     }
 
@@ -192,8 +192,9 @@ public static class WorldScene
             building.Transform.Rotation = rotation;
             building.Transform.LocalScale = scale;
             Draw(building, StructureModels.For(s.Kind, s.Colour), models);
-            // Walked-on structures are ground; the rest are obstacles.
-            var solid = Child(building, "Collider", WorldLayout.IsWalkable(s) || s.Kind == StructureKind.Carrier ? GroundLayer : ObstacleLayer);
+            // Walked-on structures are ground; the rest are obstacles on the building's own layer, which the game
+            // camera's probe sees, so that the view behind the pilot or a car stops at the wall.
+            var solid = Child(building, "Collider", WorldLayout.IsWalkable(s) || s.Kind == StructureKind.Carrier ? GroundLayer : building.Layer);
             var box = solid.AddComponent<BoxCollider>();
             box.Center = new Vector3(0f, 0.5f, 0f);
             box.Size = Vector3.One;
@@ -243,7 +244,7 @@ public static class WorldScene
             Child(stars, $"Star {s.Id}").Transform.Position = s.Position;
     }
 
-    private static void BuildPlume(GameObject root, WorldLayout world)
+    private static ParticleSystem BuildPlume(GameObject root, WorldLayout world)
     {
         var plume = Child(root, "Cooling tower plume");
         plume.Transform.Position = world.Point("Cooling tower plume").Position;
@@ -264,6 +265,7 @@ public static class WorldScene
         smoke.Main.SimulationSpace = SimulationSpace.World;
         smoke.Shape.Radius = 20f;
         smoke.Shape.ConeAngle = 10f;
+        return smoke;
     }
 
     private static void Spot(GameObject parent, string name, Vector3 position, float heading, Vector3 pilot, float pilotHeading)

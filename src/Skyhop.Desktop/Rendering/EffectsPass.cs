@@ -132,7 +132,8 @@ internal sealed class EffectsPass : IDisposable
             var color = p.Color * tint * Engine.Color.Lerp(Engine.Color.White, main.EndColorFactor, age);
             float half = p.Size * scale * 0.5f * Maths.LerpUnclamped(1f, main.EndSizeFactor, age);
             var center = Vector3.Transform(p.Position, toWorld);
-            Quad(center, right * half, up * half, color, new Engine.Rect(0f, 0f, 1f, 1f));
+            if (main.StretchWithVelocity > 0f) Streak(center, Vector3.TransformNormal(p.Velocity, toWorld) * main.StretchWithVelocity, half, eye, color);
+            else Quad(center, right * half, up * half, color, new Engine.Rect(0f, 0f, 1f, 1f));
         }
         world.Stats.DrawCalls++;
         world.Stats.Triangles += system.ParticleCount * 2;
@@ -200,6 +201,13 @@ internal sealed class EffectsPass : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
+    }
+
+    /// <summary>A particle drawn as a streak along its travel, as wide as the particle and turned to face the eye.</summary>
+    private static void Streak(Vector3 center, Vector3 travel, float half, Vector3 eye, Engine.Color color)
+    {
+        var side = Side(travel, center - eye);
+        Quad(center, side * half, travel * 0.5f + Vector3.Normalize(travel + new Vector3(0f, 1e-6f, 0f)) * half, color, new Engine.Rect(0f, 0f, 1f, 1f));
     }
 
     private static void Quad(Vector3 center, Vector3 right, Vector3 up, Engine.Color color, Engine.Rect uv)

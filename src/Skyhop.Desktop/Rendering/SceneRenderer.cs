@@ -206,7 +206,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawSky(Engine.Camera camera, in CameraView view, SceneLighting lighting, Vector3 sunDirection, Engine.Color sunColor, Vector4 fog)
     {
-        SkyPass.SetValues(shaders.Sky, camera, view, lighting, sunDirection, sunColor, fog);
+        SkyPass.SetValues(shaders.Sky, camera, view, lighting, sunDirection, sunColor, fog, passTime);
         SkyPass.Draw(shaders.Sky);
     }
 
@@ -289,6 +289,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var shader = shaders.For(new ShaderVariant(source.Kind, instanced, source.MainTexture != null, lights, source.DoubleSided));
         if (shader.Pass != pass) SetPassValues(shader);
         shader.Set("emission", source.Emission);
+        shader.Set("uvTransform", new Vector4(source.MainTextureScale, source.MainTextureOffset.X, source.MainTextureOffset.Y));
         if (source.Kind == ShaderKind.Water)
             shader.Set("waveColor", new Vector4(source.WaveColor.R, source.WaveColor.G, source.WaveColor.B, MathF.Max(0.1f, source.WaveScale)));
         material.Shader = shader.Shader;

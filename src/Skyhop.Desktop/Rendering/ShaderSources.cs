@@ -47,6 +47,8 @@ internal static class ShaderSources
         uniform mat4 matNormal;
         #endif
         uniform mat4 viewProj;
+        // The texture's scale (xy) and offset (zw).
+        uniform vec4 uvTransform;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec2 fragUv;
@@ -75,7 +77,7 @@ internal static class ShaderSources
             fragWorld = world.xyz;
             vec3 n = normalize(normalMatrix * vertexNormal);
             fragNormal = n;
-            fragUv = vertexTexCoord;
+            fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
         #if defined(LIT) && !defined(WATER)
             fragShade = vec4(vertexColor.rgb * sunAndSky(n), vertexColor.a);
@@ -202,7 +204,26 @@ internal static class ShaderSources
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec4 fog;
+        uniform float starBrightness;
+        uniform float cloudCover;
+        uniform vec3 cloudColor;
+        uniform float time;
         out vec4 finalColor;
+        float hash(vec3 p)
+        {
+            p = fract(p * 0.3183099 + 0.1);
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
+        float noise(vec2 p)
+        {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            float a = hash(vec3(i, 1.0)), b = hash(vec3(i + vec2(1.0, 0.0), 1.0));
+            float c = hash(vec3(i + vec2(0.0, 1.0), 1.0)), d = hash(vec3(i + vec2(1.0, 1.0), 1.0));
+            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+        }
         void main()
         {
             vec3 dir = normalize(cameraForward + cameraRight * ndc.x * tanHalfFov.x + cameraUp * ndc.y * tanHalfFov.y);
@@ -211,8 +232,25 @@ internal static class ShaderSources
             // Thick fog hides the horizon line as it hides distant ground.
             float haze = clamp(fog.a * 900.0, 0.0, 1.0) * (1.0 - clamp(abs(h) * 4.0, 0.0, 1.0));
             sky = mix(sky, fog.rgb, haze);
+
+            // Stars: one in a few hundred cells of a grid over the sky dome, each a soft point.
+            vec3 g = dir * 280.0;
+            float s = hash(floor(g));
+            float star = s > 0.9965 ? smoothstep(0.45, 0.0, length(fract(g) - 0.5)) * (s - 0.9965) / 0.0035 : 0.0;
+            sky += vec3(star * starBrightness * smoothstep(0.0, 0.12, h));
+
+            // The cloud layer, seen as a drifting sheet overhead that thins out towards the horizon.
+            float cloud = 0.0;
+            if (cloudCover > 0.0 && h > 0.0)
+            {
+                vec2 p = dir.xz / (h + 0.1) * 1.4 + vec2(time * 0.006, time * 0.002);
+                float n = noise(p) * 0.5 + noise(p * 2.1) * 0.25 + noise(p * 4.3) * 0.125 + noise(p * 8.7) * 0.0625;
+                n /= 0.9375;
+                cloud = smoothstep(1.0 - cloudCover - 0.1, 1.0 - cloudCover + 0.3, n) * smoothstep(0.0, 0.15, h) * min(1.0, cloudCover * 3.0);
+                sky = mix(sky, cloudColor * (0.72 + 0.28 * n), cloud * 0.95);
+            }
             float sun = max(dot(dir, -sunDirection), 0.0);
-            sky += sunColor * (pow(sun, 900.0) * 2.0 + pow(sun, 24.0) * 0.18);
+            sky += sunColor * (pow(sun, 900.0) * 2.0 + pow(sun, 24.0) * 0.18) * (1.0 - cloud * 0.9);
             finalColor = vec4(sky, 1.0);
         }
         """;

@@ -7,7 +7,7 @@ namespace Skyhop.Desktop;
 /// <summary>The sky: one screen-filling quad whose shader turns each pixel's view ray into the sky's colour, drawn where nothing else was.</summary>
 internal static class SkyPass
 {
-    public static void SetValues(ShaderProgram sky, Engine.Camera camera, in CameraView view, SceneLighting lighting, Vector3 sunDirection, Engine.Color sunColor, Vector4 fog)
+    public static void SetValues(ShaderProgram sky, Engine.Camera camera, in CameraView view, SceneLighting lighting, Vector3 sunDirection, Engine.Color sunColor, Vector4 fog, float time)
     {
         float tan = MathF.Tan(camera.FieldOfView * Maths.Deg2Rad * 0.5f);
         sky.Set("cameraRight", view.Right);
@@ -20,6 +20,10 @@ internal static class SkyPass
         sky.Set("sunDirection", sunDirection);
         sky.Set("sunColor", sunColor);
         sky.Set("fog", fog);
+        sky.Set("starBrightness", lighting.StarBrightness);
+        sky.Set("cloudCover", lighting.CloudCover);
+        sky.Set("cloudColor", lighting.CloudColor);
+        sky.Set("time", time);
     }
 
     public static void Draw(ShaderProgram sky)

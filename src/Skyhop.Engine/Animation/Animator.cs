@@ -12,6 +12,8 @@ public sealed class Animator : Behaviour
     private readonly Dictionary<string, float> floats = new();
     private readonly Dictionary<string, bool> bools = new();
     private readonly HashSet<string> triggers = new();
+    // The damped floats' velocities, under keys made once per parameter so that damping every frame allocates nothing.
+    private readonly Dictionary<string, string> velocityKeys = new();
     private readonly List<(AnimationClip Clip, float Weight)> weightScratch = new();
     private AnimatorController? controller;
     private Transform[] bones = [];
@@ -105,9 +107,10 @@ public sealed class Animator : Behaviour
     public void SetFloat(string name, float value, float dampTime, float deltaTime)
     {
         if (!(dampTime > 0f)) { SetFloat(name, value); return; }
-        float velocity = floats.TryGetValue(name + "\u0001v", out float v) ? v : 0f;
+        if (!velocityKeys.TryGetValue(name, out var key)) velocityKeys[name] = key = name + "\u0001v";
+        float velocity = floats.TryGetValue(key, out float v) ? v : 0f;
         float result = Maths.SmoothDamp(GetFloat(name), value, ref velocity, dampTime, float.PositiveInfinity, deltaTime);
-        floats[name + "\u0001v"] = velocity;
+        floats[key] = velocity;
         floats[name] = result;
     }
 
@@ -417,7 +420,8 @@ public sealed class Animator : Behaviour
                 receiver.OnAnimatorMove(this);
                 return;
             }
-        Transform.Position += DeltaPosition;
-        Transform.Rotation = DeltaRotation * Transform.Rotation;
+        // No motion leaves the transform alone: writing it back through a deep hierarchy would creep by rounding.
+        if (DeltaPosition != Vector3.Zero) Transform.Position += DeltaPosition;
+        if (DeltaRotation != Quaternion.Identity) Transform.Rotation = DeltaRotation * Transform.Rotation;
     }
 }

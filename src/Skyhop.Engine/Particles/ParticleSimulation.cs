@@ -144,7 +144,9 @@ public sealed class ParticleSimulation : EngineSystem
         float lean = Maths.Clamp(shape.ConeAngle, 0f, 90f) * Maths.Deg2Rad * radial;
         var direction = Vector3.Normalize(new Vector3(disc.X * MathF.Sin(lean), disc.Y * MathF.Sin(lean), MathF.Cos(lean)) + new Vector3(0f, 0f, 1e-6f));
         if (radial < 1e-6f) direction = Vector3.UnitZ;
-        return (disc * shape.Radius, direction);
+        var position = disc * shape.Radius;
+        if (shape.Length > 0f) position.Z += RandomSource.Value * shape.Length;
+        return (position, direction);
     }
 
     private (Vector3, Vector3) SampleMesh(Mesh mesh, float scale)

@@ -33,6 +33,8 @@ public sealed class ParticleStartValues
 
     /// <summary>Size multiplied in over a particle's life, from birth (1) to death.</summary>
     public float EndSizeFactor { get; set; } = 1f;
+    /// <summary>Seconds of travel each particle is drawn stretched over (a streak along its velocity); 0 draws round ones.</summary>
+    public float StretchWithVelocity { get; set; }
     public float StartSpeedMin { get; set; } = 5f;
     public float StartSpeedMax { get; set; } = 5f;
     public int MaxParticles { get; set; } = 1000;
@@ -53,6 +55,9 @@ public sealed class ParticleShape
     public float MeshScale { get; set; } = 1f;
     public float ConeAngle { get; set; } = 25f;
     public float Radius { get; set; } = 1f;
+
+    /// <summary>Depth of the cone's volume along its axis: with more than 0, particles are born anywhere in it (rain, snow), not on the disc.</summary>
+    public float Length { get; set; }
 }
 
 /// <summary>
@@ -122,4 +127,14 @@ public class ParticleSystem : Behaviour
     public void Clear() => ClearRequested = true;
 
     public void Emit(int count) => PendingBurst += Math.Max(0, count);
+
+    /// <summary>
+    /// Takes the buffer for <see cref="ParticleStartValues.MaxParticles"/> now: a pooled system that first emits in
+    /// the middle of play then does not allocate in that frame.
+    /// </summary>
+    public void ReserveParticles()
+    {
+        int max = Math.Max(0, Main.MaxParticles);
+        if (particles.Length < max) Array.Resize(ref particles, max);
+    }
 }

@@ -190,8 +190,20 @@ public sealed class WheelCollider : Behaviour
         float slipSpeed = angularVelocity * radius - forwardSpeed;
         float forwardGrip = ForwardFriction.Grip(forwardSlip) * load;
         float needed = slipSpeed / (dt * (radius * radius / inertia + 1f / share));
+        // A brake strong enough to hold the stopped wheel locks it: the tyre then has to stop the body's share,
+        // not just spin the wheel up, so a braked car stays put on a slope.
+        bool held = false;
+        if (BrakeTorque > 0f && angularVelocity == 0f)
+        {
+            float stop = -forwardSpeed * share / dt;
+            if (MathF.Abs(stop) * radius <= BrakeTorque)
+            {
+                needed = stop;
+                held = true;
+            }
+        }
         float longitudinal = Maths.Clamp(needed, -forwardGrip, forwardGrip);
-        angularVelocity -= longitudinal * radius / inertia * dt;
+        if (!held) angularVelocity -= longitudinal * radius / inertia * dt;
         if (BrakeTorque > 0f && MathF.Abs(angularVelocity) < brakeStep && MathF.Abs(rolling) < 0.05f) angularVelocity = 0f;
 
         // Sideways: the force that would stop the sideways sliding of this wheel's share, within the grip.

@@ -26,6 +26,11 @@ public sealed class Material
 
     public Texture? MainTexture { get; set; }
 
+    /// <summary>Where the texture starts and how much of it covers the surface (tiles of an atlas, a drifting lake).</summary>
+    public System.Numerics.Vector2 MainTextureOffset { get; set; }
+
+    public System.Numerics.Vector2 MainTextureScale { get; set; } = System.Numerics.Vector2.One;
+
     /// <summary>Light the surface gives off by itself (lit kinds), unaffected by the sun or fog.</summary>
     public Color Emission { get; set; } = Color.Black;
 

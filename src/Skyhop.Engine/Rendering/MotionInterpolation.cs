@@ -30,6 +30,7 @@ public sealed class MotionInterpolation
     }
 
     private readonly Dictionary<Transform, Track> tracks = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Transform, Transform> followers = new(ReferenceEqualityComparer.Instance);
     private readonly List<Track> forgotten = new();
     private int step;
     private int moving;
@@ -96,6 +97,25 @@ public sealed class MotionInterpolation
         }
     }
 
+    /// <summary>
+    /// Draws <paramref name="follower"/> (and what hangs under it) with the in-between motion of
+    /// <paramref name="leader"/> whenever it stands at the leader's pose: an animated model that copies a
+    /// rigid body's pose each frame moves as smoothly as the body. Null unlinks.
+    /// </summary>
+    public void Follow(Transform follower, Transform? leader)
+    {
+        if (leader == null) followers.Remove(follower);
+        else followers[follower] = leader;
+    }
+
+    /// <summary>The track a transform is drawn by: its own, or its leader's while it stands at the leader's pose.</summary>
+    private bool TryTrack(Transform at, out Track track)
+    {
+        if (tracks.TryGetValue(at, out track!)) return true;
+        if (followers.Count == 0 || !followers.TryGetValue(at, out var leader) || leader == null || !tracks.TryGetValue(leader, out track!)) return false;
+        return Vector3.DistanceSquared(at.Position, leader.Position) < 1e-6f && MathF.Abs(Quaternion.Dot(at.Rotation, leader.Rotation)) > 0.999999f;
+    }
+
     /// <summary>Where a transform (or anything under a tracked one) is drawn: its world matrix moved to the in-between pose.</summary>
     public Matrix4x4 DrawMatrix(Transform transform)
     {
@@ -103,10 +123,10 @@ public sealed class MotionInterpolation
         if (!Enabled || moving == 0) return matrix;
         for (var at = transform; at != null; at = at.Parent)
         {
-            if (!tracks.TryGetValue(at, out var track)) continue;
+            if (!TryTrack(at, out var track)) continue;
             if (!track.Moving) return matrix;
-            var position = at.Position;
-            var rotation = at.Rotation;
+            var position = track.Transform.Position;
+            var rotation = track.Transform.Rotation;
             // Moved since the step without passing a frame end (by a host or a test): shown as it is.
             if (position != track.Position || rotation != track.Rotation) return matrix;
             var drawnPosition = Vector3.Lerp(track.PreviousPosition, track.Position, Fraction);

@@ -14,5 +14,8 @@ public static class RenderSettings
     public static bool Fog { get => Lighting.Fog; set => Lighting.Fog = value; }
     public static Color FogColor { get => Lighting.FogColor; set => Lighting.FogColor = value; }
     public static float FogDensity { get => Lighting.FogDensity; set => Lighting.FogDensity = value; }
+    public static float StarBrightness { get => Lighting.StarBrightness; set => Lighting.StarBrightness = value; }
+    public static float CloudCover { get => Lighting.CloudCover; set => Lighting.CloudCover = value; }
+    public static Color CloudColor { get => Lighting.CloudColor; set => Lighting.CloudColor = value; }
     public static Light? Sun { get => Lighting.Sun; set => Lighting.Sun = value; }
 }

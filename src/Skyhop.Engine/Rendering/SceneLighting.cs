@@ -22,5 +22,13 @@ public sealed class SceneLighting
     /// <summary>The directional light that is the sun; without one, light comes from <see cref="DefaultSunDirection"/>.</summary>
     public Light? Sun { get; set; }
 
+    /// <summary>How bright the stars of the night sky are, 0 (none) to 1.</summary>
+    public float StarBrightness { get; set; }
+
+    /// <summary>The share of the sky dome under the cloud layer (0 clear, 1 overcast) and the clouds' lit colour.</summary>
+    public float CloudCover { get; set; }
+
+    public Color CloudColor { get; set; } = Color.White;
+
     public static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(-0.4f, -0.8f, 0.45f));
 }

@@ -36,8 +36,10 @@ public partial class CameraMove
     /// <summary>The distance of an initial placement, from which the view eases to its own.</summary>
     public float InitDistance = 8f;
 
-    /// <summary>What the obstacle probe hits: water, the player's vehicles and loose parts, ground, obstacles.</summary>
-    public readonly int layerMask = 49936;
+    /// <summary>What the obstacle probe hits: water (4), the player's vehicles and loose parts (8), ground (9), medium and large objects (14, 15).</summary>
+    public const int ObstacleMask = 49936;
+
+    public readonly int layerMask = ObstacleMask;
 
     public const float ProbeRadius = 0.35f;
     public const float NearClipGround = 0.4f;

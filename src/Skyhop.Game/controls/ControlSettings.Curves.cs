@@ -13,8 +13,11 @@ public partial class ControlSettings
     public ResponseCurve TURN_CURVE_TILT = new(new CurveKey(0f, 0f, 0f, 0.5f), new CurveKey(1f, 1f, 1.5f, 0f));
     /// <summary>The pilot's turning input.</summary>
     public ResponseCurve TURN_ATTENUATION = new(new CurveKey(0f, 0f, 0f, 0.6f), new CurveKey(1f, 1f, 1.4f, 0f));
-    /// <summary>The pilot's speed limit while turning: full speed straight ahead, a little slower in a full turn.</summary>
-    public ResponseCurve SPEED_ATTENUATION_TURN = ResponseCurve.Linear(0f, 1f, 1f, 0.7f);
+    /// <summary>
+    /// The pilot's speed limit by its turn from the camera's view, in degrees: full speed up to 45 degrees,
+    /// half speed in the sharpest turn of 160 degrees.
+    /// </summary>
+    public ResponseCurve SPEED_ATTENUATION_TURN = new(new CurveKey(0f, 1f), new CurveKey(45f, 1f), new CurveKey(160f, 0.5f));
 
     protected override void Awake() => Config.MyControlSetting = this;
 

@@ -31,6 +31,7 @@ public static class StateSnapshot
         WriteBody(writer, "aircraft", Config.MyAircraft);
         WriteBody(writer, "car", Config.MyPlayer);
         WriteBody(writer, "helicopter", GameObject.FindObjectOfType<HelicopterPhysics>());
+        CharacterSnapshot.Write(writer, "character");
         writer.WriteEndObject();
     }
 
@@ -99,7 +100,7 @@ public static class StateSnapshot
         else writer.WriteString(name, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    private static void WriteVector(Utf8JsonWriter writer, string name, Vector3 v)
+    internal static void WriteVector(Utf8JsonWriter writer, string name, Vector3 v)
     {
         writer.WriteStartArray(name);
         foreach (float part in new[] { v.X, v.Y, v.Z })

@@ -32,7 +32,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--start-aircraft 3", "--start-aircraft takes an airplane name (Cesna, B600,")]
     [InlineData("--start-aircraft Cesna,B600", "not \"Cesna,B600\"")]
     [InlineData("--start-aircraft cesna", "not \"cesna\"")]
-    [InlineData("--scene menu", "--scene takes a scene name (FreeFlight, Hangar, Menu,")]
+    [InlineData("--scene menu", "--scene takes a scene name (FreeFlight, Garage, Hangar, Menu,")]
+    [InlineData("--scene Garage --vehicle cesna", "--vehicle takes an airplane or car name (Cesna, B600,")]
+    [InlineData("--vehicle Zubra", "--vehicle chooses the vehicle of the Garage; it needs --scene Garage")]
     [InlineData("--scene FreeFlight --start-aircraft Cesna --scene Showcase", "--start-aircraft starts in the world")]
     [InlineData("--data-dir {file}", "is a file, not a folder")]
     [InlineData("--data-dir {file}/below", "cannot be made:")]
@@ -47,6 +49,11 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--quality Low", "--quality takes a quality level (low, medium, high), not \"Low\"")]
     [InlineData("--quality -1", "--quality takes a quality level (low, medium, high), not \"-1\"")]
     [InlineData("--frobnicate", "unknown option \"--frobnicate\"")]
+    [InlineData("--weather sunny", "--weather takes a weather kind (Foggy, LightRain,")]
+    [InlineData("--weather 5", "not \"5\"")]
+    [InlineData("--time 25", "--time takes an hour from 0 to 24, not \"25\"")]
+    [InlineData("--time -1", "--time takes an hour from 0 to 24, not \"-1\"")]
+    [InlineData("--scene Hangar --weather Sunny", "--weather and --time set the world's sky")]
     public void ABadCommandLineIsRefusedInOneShortLine(string line, string expected)
     {
         Assert.Contains(expected, Refusal(Arguments(line)));

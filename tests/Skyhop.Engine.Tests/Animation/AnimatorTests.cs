@@ -220,6 +220,23 @@ public class AnimatorTests : EngineFixture
     }
 
     [Fact]
+    public void Root_motion_without_motion_leaves_a_model_deep_in_a_turned_hierarchy_exactly_where_it_is()
+    {
+        var controller = new AnimatorController("c");
+        controller.AddState(new AnimatorState("Swing", new ClipMotion(Swing("Swing", 30f, 1f, true))));
+        var seat = new GameObject("Seat");
+        seat.Transform.SetPositionAndRotation(new Vector3(-279.3f, 26.05f, -2355.5f), Maths.FromEuler(0f, 47f, 0f));
+        var (root, _) = Rig();
+        root.Transform.SetParent(seat.Transform, false);
+        root.Transform.LocalPosition = new Vector3(11.6f, 0.19f, -4.4f);
+        var animator = Play(root, controller);
+        animator.ApplyRootMotion = true;
+        var before = root.Transform.LocalPosition;
+        for (int i = 0; i < 500; i++) animator.Tick(0.02f);
+        Assert.Equal(before, root.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void A_disabled_animator_does_not_advance()
     {
         var controller = new AnimatorController("c");

@@ -109,6 +109,41 @@ public sealed class MotionInterpolationTests : EngineFixture
         Assert.Equal(body.Transform.LocalToWorldMatrix, world.DrawMatrix(body.Transform));
     }
 
+    [Fact]
+    public void A_model_that_copies_a_body_each_frame_is_drawn_with_the_body_while_it_stands_at_its_pose()
+    {
+        var body = FreeBody(new Vector3(Speed, 0f, 0f), Vector3.Zero);
+        var model = new GameObject("Model").AddComponent<Copier>();
+        model.Body = body.Transform;
+        var hand = new GameObject("Hand");
+        hand.Transform.SetParent(model.Transform, false);
+        hand.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        world.Interpolation.Follow(model.Transform, body.Transform);
+        Host.Run(5);
+        for (int frame = 0; frame < 6; frame++)
+        {
+            Host.Run(1);
+            Assert.Equal(world.DrawMatrix(body.Transform).Translation.X, world.DrawMatrix(hand.Transform).Translation.X, 4);
+        }
+
+        // Away from the body (boarding, seated) the model is drawn where it is.
+        model.Body = null;
+        model.Transform.Position = new Vector3(0f, 5f, 0f);
+        Host.Run(1);
+        Assert.Equal(model.Transform.LocalToWorldMatrix, world.DrawMatrix(model.Transform));
+        world.Interpolation.Follow(model.Transform, null);
+    }
+
+    private sealed class Copier : Behaviour
+    {
+        public Transform? Body;
+
+        protected internal override void Update()
+        {
+            if (Body != null) Transform.SetPositionAndRotation(Body.Position, Body.Rotation);
+        }
+    }
+
     private sealed class MoveOnce : Behaviour
     {
         public Vector3 To;

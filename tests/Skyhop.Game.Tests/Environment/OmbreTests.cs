@@ -55,9 +55,11 @@ public class OmbreTests : GameFixture
         return new Rig(root, ombre, shadow, splash, crash, particles, particles.Material);
     }
 
+    /// <summary>A car whose own ground probe is kept still (over the sea it would sink), so the test sets what it read.</summary>
     private static Rig Car(Vector3 at)
     {
         var rig = Build(at, root => root.AddComponent<CarPhysics>());
+        rig.Root.GetComponent<CarPhysics>()!.Enabled = false;
         Probe(rig);
         return rig;
     }

@@ -1,5 +1,4 @@
 using Skyhop.Content;
-using Skyhop.Engine;
 
 namespace Skyhop.Game.Tests.Replay;
 
@@ -14,30 +13,11 @@ public class FirstFlightReplayTests
         ] }
         """;
 
-    private static string Play()
+    private static string Play() => ScriptedRun.Dump(TakeOff, "take-off", () =>
     {
-        var script = InputScriptReader.Parse(TakeOff, "take-off");
-        _ = new Runtime { RethrowExceptions = true };
-        Config.RestoreInitialValues();
-        Preferences.Store = new PreferenceStore();
-        AudioListener.Pause = false;
-        RandomSource.Seed(script.Seed!.Value);
-        var host = new HeadlessHost(Runtime.Current, script.FrameTime);
-        GameContent.Register();
         FreeFlightStart.Aircraft = Config.AircraftEnum.B600;
-        try
-        {
-            Scenes.LoadScene("FreeFlight");
-        }
-        finally
-        {
-            FreeFlightStart.Aircraft = null;
-        }
-        host.Run(script.Frames, script.Apply);
-        var stream = new MemoryStream();
-        StateSnapshot.Write(stream);
-        return System.Text.Encoding.UTF8.GetString(stream.ToArray());
-    }
+        return () => FreeFlightStart.Aircraft = null;
+    });
 
     [Fact]
     public void TheSameTakeOffScriptGivesTheSameDumpTwice()

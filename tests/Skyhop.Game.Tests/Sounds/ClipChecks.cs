@@ -3,7 +3,7 @@ using Skyhop.Engine;
 
 namespace Skyhop.Game.Tests.Sounds;
 
-/// <summary>What every synthesised clip must be: of its length, audible, within full scale, and, for a loop, without a click at its seam.</summary>
+/// <summary>What every synthesised clip must be: registered, of its length, audible, within full scale, and, for a loop, without a click at its seam.</summary>
 internal static class ClipChecks
 {
     public static void AudibleCleanAndSeamless(string name, float shortest, float longest, bool loops)

@@ -50,7 +50,9 @@ public sealed class WorldSceneTests : GameFixture
         {
             Assert.Contains(b.GameObject.Layer, new[] { DecorationModels.MediumLayer, DecorationModels.LargeLayer });
             int colliderLayer = b.GetChild(0).GameObject.Layer;
-            Assert.Contains(colliderLayer, new[] { WorldScene.GroundLayer, WorldScene.ObstacleLayer });
+            Assert.Contains(colliderLayer, new[] { WorldScene.GroundLayer, b.GameObject.Layer });
+            // The game camera's probe stops at every building.
+            Assert.NotEqual(0, CameraMove.ObstacleMask & (1 << colliderLayer));
         }
         var scenery = Named("Scenery").Transform.Children;
         Assert.Equal(world.Decorations.Count, scenery.Count);
