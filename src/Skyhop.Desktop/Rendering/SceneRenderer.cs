@@ -22,6 +22,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // that a software renderer's threads start on the first ones while the rest are still being set up.
     private const int FlushEveryTriangles = 10_000;
 
+    // The farthest a fitted near plane goes, as a share of the far plane: one slice's precision is then ample.
+    private const float MaxNearShareOfFar = 0.02f;
+
     private readonly ShaderLibrary shaders = new();
     private readonly GpuMeshes meshes = new();
     private readonly EffectsPass effects;
@@ -124,7 +127,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The nearest any point at a given distance can be along the view axis: at a corner of the view.
         float tan = MathF.Tan(camera.FieldOfView * Maths.Deg2Rad * 0.5f);
         float cornerCos = 1f / MathF.Sqrt(1f + tan * tan * (1f + camera.Aspect * camera.Aspect));
-        int sliceCount = DepthRanges.Split(camera.NearClipPlane, camera.FarClipPlane, slices);
+        int sliceCount = DepthRanges.Split(DrawnNear(world, camera, cornerCos), camera.FarClipPlane, slices);
         for (int s = 0; s < sliceCount; s++)
         {
             var slice = new Slice(slices[s], cornerCos);
@@ -166,6 +169,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Raylib.EndTextureMode();
             target.MarkDrawn(target.ReadbackRequested ? GpuTextures.ReadBack(target) : null);
         }
+    }
+
+    /// <summary>
+    /// The near plane the camera's depth is drawn from: its own, or, when nothing comes that near, a part of the
+    /// way out to the nearest thing drawn, so that a view high over the ground keeps its depth in one slice
+    /// and draws nothing twice. Only the part of that distance is taken that no point of it can come nearer
+    /// along the view axis (at a corner of the view), and half of that again for what is drawn between two
+    /// physics steps ahead of where its bounds were taken.
+    /// </summary>
+    private float DrawnNear(RenderWorld world, Engine.Camera camera, float cornerCos)
+    {
+        float nearest = MathF.Min(drawList.NearestSurface, EffectsPass.Nearest(world, camera, passEye));
+        float fitted = MathF.Min(nearest * cornerCos * 0.5f, camera.FarClipPlane * MaxNearShareOfFar);
+        return MathF.Max(camera.NearClipPlane, fitted);
     }
 
     /// <summary>One depth slice, and whether a bounding sphere at a distance from the eye reaches into it.</summary>

@@ -85,6 +85,12 @@ public sealed class DrawList
 
     public int Culled { get; private set; }
 
+    /// <summary>
+    /// The distance from the eye to the nearest of the boxes round what was collected (the far plane when
+    /// nothing was): the drawing may move its near plane out to there without cutting anything off.
+    /// </summary>
+    public float NearestSurface { get; private set; }
+
     public void Collect(Camera camera, RenderWorld world) => Collect(camera, CameraView.Of(camera, world), world);
 
     /// <summary>Collects what <paramref name="camera"/> sees from <paramref name="view"/>, its pose as drawn this frame.</summary>
@@ -94,6 +100,7 @@ public sealed class DrawList
         batches.Clear();
         blended.Clear();
         Culled = 0;
+        float nearest = camera.FarClipPlane;
 
         var frustum = new Frustum(view.ViewProjection);
         var eye = view.Position;
@@ -128,6 +135,9 @@ public sealed class DrawList
             }
             else if (renderer is SpriteRenderer { Size.X: <= 0f } or SpriteRenderer { Size.Y: <= 0f }) continue;
 
+            // The sphere is never nearer than the box inside it, so only a sphere nearer than the nearest box yet needs its box.
+            if (distance - radius < nearest) nearest = MathF.Min(nearest, renderer.NearestDistance(eye));
+
             var matrix = world.DrawMatrix(renderer.Transform);
             var color = material.Color * renderer.Color;
             if (material.IsBlended || mesh == null)
@@ -148,6 +158,7 @@ public sealed class DrawList
             }
             found.Add(matrix, center, radius, distance);
         }
+        NearestSurface = MathF.Max(0f, nearest);
         batches.Sort(static (a, b) =>
         {
             int byQueue = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);

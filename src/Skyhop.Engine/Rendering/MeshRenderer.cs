@@ -8,7 +8,7 @@ public sealed class MeshRenderer : Renderer
     private Mesh? mesh;
     private Mesh? boundsMesh;
     private int boundsVersion = -1;
-    private Vector3 localCenter;
+    private Vector3 localCenter, localExtent;
     private float localRadius;
 
     public Mesh? Mesh
@@ -27,19 +27,37 @@ public sealed class MeshRenderer : Renderer
     public override (Vector3 Center, float Radius) WorldBoundingSphere()
     {
         if (Mesh == null) return (Transform.Position, 0f);
-        if (!ReferenceEquals(boundsMesh, Mesh) || boundsVersion != Mesh.Version)
-        {
-            var (min, max) = Mesh.Bounds();
-            localCenter = (min + max) * 0.5f;
-            localRadius = (max - min).Length() * 0.5f;
-            boundsMesh = Mesh;
-            boundsVersion = Mesh.Version;
-        }
+        RefreshLocalBounds(Mesh);
         // From the world matrix alone: the draw list asks this of every renderer every frame, and walking up
         // the parents for their scales costs more than the arithmetic.
         var m = Transform.LocalToWorldMatrix;
         float largestSquared = MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
             MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
         return (Vector3.Transform(localCenter, m), localRadius * MathF.Sqrt(largestSquared));
+    }
+
+    /// <summary>The distance to the world-space box round the mesh's box: a square of ground under the eye is as near as the ground, where its sphere would hold the eye.</summary>
+    public override float NearestDistance(Vector3 point)
+    {
+        if (Mesh == null) return Vector3.Distance(point, Transform.Position);
+        RefreshLocalBounds(Mesh);
+        var m = Transform.LocalToWorldMatrix;
+        var center = Vector3.Transform(localCenter, m);
+        var extent = new Vector3(
+            MathF.Abs(m.M11) * localExtent.X + MathF.Abs(m.M21) * localExtent.Y + MathF.Abs(m.M31) * localExtent.Z,
+            MathF.Abs(m.M12) * localExtent.X + MathF.Abs(m.M22) * localExtent.Y + MathF.Abs(m.M32) * localExtent.Z,
+            MathF.Abs(m.M13) * localExtent.X + MathF.Abs(m.M23) * localExtent.Y + MathF.Abs(m.M33) * localExtent.Z);
+        return Vector3.Distance(point, Vector3.Clamp(point, center - extent, center + extent));
+    }
+
+    private void RefreshLocalBounds(Mesh current)
+    {
+        if (ReferenceEquals(boundsMesh, current) && boundsVersion == current.Version) return;
+        var (min, max) = current.Bounds();
+        localCenter = (min + max) * 0.5f;
+        localExtent = (max - min) * 0.5f;
+        localRadius = localExtent.Length();
+        boundsMesh = current;
+        boundsVersion = current.Version;
     }
 }

@@ -177,4 +177,29 @@ public sealed class DrawListTests : EngineFixture
         box.Mesh.MarkChanged();
         Assert.Equal(1, Drawn());
     }
+
+    [Fact]
+    public void The_nearest_surface_is_the_nearest_box_drawn_not_the_sphere_round_a_wide_square_of_ground()
+    {
+        camera.Transform.Position = new Vector3(0f, 100f, 0f);
+        camera.Transform.LookAt(new Vector3(0f, 0f, 300f));
+        Assert.Equal(camera.FarClipPlane, Collect().NearestSurface);
+
+        // A 400 m square of ground 1 m thick: its sphere holds the eye, its top is 99.5 m below it.
+        var ground = Place(Vector3.Zero, new Material());
+        ground.Transform.LocalScale = new Vector3(400f, 1f, 400f);
+        Assert.Equal(99.5f, Collect().NearestSurface, 0.01f);
+
+        // A turned box is taken by the world box round it, which is never farther than the box itself.
+        var turned = Place(new Vector3(0f, 100f, 30f), new Material());
+        turned.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0.3f, 0.2f);
+        float nearest = Collect().NearestSurface;
+        Assert.InRange(nearest, 28f, 29.5f);
+
+        // Blended and culled renderers count as drawn only when they are.
+        Place(new Vector3(0f, 100f, 10f), new Material(ShaderKind.Transparent));
+        Assert.Equal(9.5f, Collect().NearestSurface, 0.01f);
+        Place(new Vector3(0f, 100f, -5f), new Material());
+        Assert.Equal(9.5f, Collect().NearestSurface, 0.01f);
+    }
 }
