@@ -79,6 +79,16 @@ public sealed class DrawList
     private readonly List<BlendedItem> blended = new();
     private int collections;
 
+    // What one collection reads while it walks the renderers.
+    private Frustum frustum;
+    private Vector3 eye;
+    private float smallestRadiusPerMetre, nearest;
+    private Camera camera = null!;
+    private RenderWorld world = null!;
+
+    /// <summary>Tests every renderer one by one, passing over no square of ground as a whole: the reference the squares are checked against.</summary>
+    internal bool WalkEveryCell { get; set; }
+
     public IReadOnlyList<DrawBatch> Opaque => batches;
 
     public IReadOnlyList<BlendedItem> Blended => blended;
@@ -100,64 +110,29 @@ public sealed class DrawList
         batches.Clear();
         blended.Clear();
         Culled = 0;
-        float nearest = camera.FarClipPlane;
-
-        var frustum = new Frustum(view.ViewProjection);
-        var eye = view.Position;
+        frustum = new Frustum(view.ViewProjection);
+        eye = view.Position;
+        this.camera = camera;
+        this.world = world;
         // A sphere of radius r at distance d spans 2r / (2 d tan(fov / 2)) of the view's height.
-        float smallestRadiusPerMetre = camera.SmallestDrawnSize * MathF.Tan(camera.FieldOfView * Maths.Deg2Rad * 0.5f);
+        smallestRadiusPerMetre = camera.SmallestDrawnSize * MathF.Tan(camera.FieldOfView * Maths.Deg2Rad * 0.5f);
+        nearest = camera.FarClipPlane;
         var table = world.renderers;
         table.RefreshMoved();
-        for (int i = 0; i < table.Count; i++)
+        var grid = table.Grid;
+        for (int c = 0; c < grid.CellCount; c++)
         {
-            int layer = table.Layer(i);
-            if (!camera.DrawsLayer(layer)) continue;
-            var sphere = table.Sphere(i);
-            var center = new Vector3(sphere.X, sphere.Y, sphere.Z);
-            float radius = sphere.W;
-            float distance = Vector3.Distance(eye, center);
-            if (distance - radius > camera.CullDistance(layer) || radius < smallestRadiusPerMetre * distance || !frustum.Intersects(center, radius))
+            var cell = grid[c];
+            if (cell.Count == 0 || c != RendererGrid.LooseCell && !WalkEveryCell && !CellInSight(cell))
             {
-                Culled++;
+                for (int k = 0; k < cell.Count; k++)
+                    if (camera.DrawsLayer(table.Layer(cell.Rows[k]))) Culled++;
                 continue;
             }
-
-            // Only what is in view is read from the renderer itself.
-            var renderer = table[i];
-            var material = renderer.Material;
-            if (material == null) continue;
-            Mesh? mesh = null;
-            if (renderer is MeshRenderer meshRenderer)
-            {
-                mesh = meshRenderer.Mesh;
-                if (mesh == null || mesh.TriangleCount == 0) continue;
-                if (meshRenderer.Detail is { } detail) mesh = detail.At(mesh, distance, camera.DetailScale);
-            }
-            else if (renderer is SpriteRenderer { Size.X: <= 0f } or SpriteRenderer { Size.Y: <= 0f }) continue;
-
-            // The sphere is never nearer than the box inside it, so only a sphere nearer than the nearest box yet needs its box.
-            if (distance - radius < nearest) nearest = MathF.Min(nearest, renderer.NearestDistance(eye));
-
-            var matrix = world.DrawMatrix(renderer.Transform);
-            var color = material.Color * renderer.Color;
-            if (material.IsBlended || mesh == null)
-            {
-                blended.Add(new BlendedItem(renderer, mesh, material, color, matrix, center, distance, radius));
-                continue;
-            }
-            var key = (mesh, material, renderer.Color);
-            if (!batchesByKey.TryGetValue(key, out var found))
-            {
-                found = new DrawBatch(mesh, material, renderer.Color);
-                batchesByKey[key] = found;
-            }
-            if (found.Matrices.Count == 0)
-            {
-                batches.Add(found);
-                found.LastCollected = collections;
-            }
-            found.Add(matrix, center, radius, distance);
+            for (int k = 0; k < cell.Count; k++) Consider(table, cell.Rows[k]);
         }
+        this.camera = null!;
+        this.world = null!;
         NearestSurface = MathF.Max(0f, nearest);
         batches.Sort(static (a, b) =>
         {
@@ -170,6 +145,71 @@ public sealed class DrawList
             return byQueue != 0 ? byQueue : b.Distance.CompareTo(a.Distance);
         });
         if (++collections % ForgetAfterCollections == 0) ForgetUnusedBatches();
+    }
+
+    // Whether any renderer of a square could be drawn: the box round it in view, within the farthest cull
+    // distance of its layers, and its largest member not too small on screen at the box's distance.
+    private bool CellInSight(RendererGrid.Cell cell)
+    {
+        int layers = cell.Layers & camera.CullingMask;
+        if (layers == 0) return false;
+        float reach = 0f;
+        for (int bits = layers; bits != 0; bits &= bits - 1) reach = MathF.Max(reach, camera.CullDistance(System.Numerics.BitOperations.TrailingZeroCount(bits)));
+        float distance = Vector3.Distance(eye, Vector3.Clamp(eye, cell.Min, cell.Max));
+        if (distance > reach || cell.LargestRadius < smallestRadiusPerMetre * distance) return false;
+        var center = (cell.Min + cell.Max) * 0.5f;
+        return frustum.Intersects(center, (cell.Max - cell.Min).Length() * 0.5f);
+    }
+
+    private void Consider(RendererTable table, int i)
+    {
+        int layer = table.Layer(i);
+        if (!camera.DrawsLayer(layer)) return;
+        var sphere = table.Sphere(i);
+        var center = new Vector3(sphere.X, sphere.Y, sphere.Z);
+        float radius = sphere.W;
+        float distance = Vector3.Distance(eye, center);
+        if (distance - radius > camera.CullDistance(layer) || radius < smallestRadiusPerMetre * distance || !frustum.Intersects(center, radius))
+        {
+            Culled++;
+            return;
+        }
+
+        // Only what is in view is read from the renderer itself.
+        var renderer = table[i];
+        var material = renderer.Material;
+        if (material == null) return;
+        Mesh? mesh = null;
+        if (renderer is MeshRenderer meshRenderer)
+        {
+            mesh = meshRenderer.Mesh;
+            if (mesh == null || mesh.TriangleCount == 0) return;
+            if (meshRenderer.Detail is { } detail) mesh = detail.At(mesh, distance, camera.DetailScale);
+        }
+        else if (renderer is SpriteRenderer { Size.X: <= 0f } or SpriteRenderer { Size.Y: <= 0f }) return;
+
+        // The sphere is never nearer than the box inside it, so only a sphere nearer than the nearest box yet needs its box.
+        if (distance - radius < nearest) nearest = MathF.Min(nearest, renderer.NearestDistance(eye));
+
+        var matrix = world.DrawMatrix(renderer.Transform);
+        var color = material.Color * renderer.Color;
+        if (material.IsBlended || mesh == null)
+        {
+            blended.Add(new BlendedItem(renderer, mesh, material, color, matrix, center, distance, radius));
+            return;
+        }
+        var key = (mesh, material, renderer.Color);
+        if (!batchesByKey.TryGetValue(key, out var found))
+        {
+            found = new DrawBatch(mesh, material, renderer.Color);
+            batchesByKey[key] = found;
+        }
+        if (found.Matrices.Count == 0)
+        {
+            batches.Add(found);
+            found.LastCollected = collections;
+        }
+        found.Add(matrix, center, radius, distance);
     }
 
     // Keeps the batch cache from growing without bound when meshes and materials come and go, without

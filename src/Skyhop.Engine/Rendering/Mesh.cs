@@ -17,7 +17,16 @@ public sealed class Mesh
 
     public int TriangleCount => Triangles.Length / 3;
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        Version++;
+        Interlocked.Increment(ref edits);
+    }
+
+    private static int edits;
+
+    /// <summary>Counts the edits of every mesh, so that those who keep what they read of many meshes learn cheaply that one changed.</summary>
+    public static int Edits => Volatile.Read(ref edits);
 
     public (Vector3 Min, Vector3 Max) Bounds()
     {

@@ -8,6 +8,7 @@ namespace Skyhop.Engine;
 /// every frame misses the caches that the software renderer's drawing has just filled with pixels, while the
 /// arrays stay small and in order. A renderer's row is brought up to date when its transform or a parent's
 /// moves, its layer or mesh changes, or its mesh is edited; sprites, whose size is read as drawn, every frame.
+/// The rows are also filed by place in a <see cref="RendererGrid"/>, so that a draw list walks only the squares in view.
 /// </summary>
 internal sealed class RendererTable
 {
@@ -18,6 +19,9 @@ internal sealed class RendererTable
     private int[] meshVersions = new int[256];
     private bool[] everyFrame = new bool[256];
     private readonly List<Renderer> moved = new();
+    private int meshEditsSeen;
+
+    public RendererGrid Grid { get; } = new();
 
     public int Count { get; private set; }
 
@@ -40,6 +44,7 @@ internal sealed class RendererTable
         int index = renderer.TableIndex;
         if (index < 0 || renderer.Table != this) return;
         int last = Count - 1;
+        Grid.Remove(index, last);
         if (index != last)
         {
             items[index] = items[last];
@@ -76,14 +81,19 @@ internal sealed class RendererTable
             if (renderer.Table == this) Refresh(renderer.TableIndex);
         }
         moved.Clear();
+        // A draw list reads only the rows of the squares it sees, so an edited mesh cannot wait to be noticed there.
+        if (meshEditsSeen == Mesh.Edits) return;
+        meshEditsSeen = Mesh.Edits;
+        for (int i = 0; i < Count; i++)
+            if (meshes[i] is { } mesh && mesh.Version != meshVersions[i]) Refresh(i);
     }
 
     public int Layer(int index) => layers[index];
 
-    /// <summary>The bounding sphere of a row (centre and radius in w), redone first for a sprite or an edited mesh.</summary>
+    /// <summary>The bounding sphere of a row (centre and radius in w), redone first for a sprite.</summary>
     public Vector4 Sphere(int index)
     {
-        if (everyFrame[index] || meshes[index] is { } mesh && mesh.Version != meshVersions[index]) Refresh(index);
+        if (everyFrame[index]) Refresh(index);
         return spheres[index];
     }
 
@@ -97,6 +107,7 @@ internal sealed class RendererTable
         meshes[index] = mesh;
         meshVersions[index] = mesh?.Version ?? 0;
         everyFrame[index] = renderer is not MeshRenderer;
+        Grid.Place(index, spheres[index], layers[index], loose: everyFrame[index]);
     }
 
     private void Grow()
