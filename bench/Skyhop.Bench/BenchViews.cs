@@ -23,6 +23,9 @@ internal static class BenchViews
         ("over the sea", () => Fly(new Vector3(-4300f, 120f, -4950f), Vector3.Normalize(new Vector3(1f, 0f, 0.3f)), 2.5f, 6f)),
     ];
 
+    /// <summary>Holds the moving views at their present pose, so that two loops can draw the same picture.</summary>
+    public static bool Frozen { get; set; }
+
     public static Action SetUp(string name)
         => All.FirstOrDefault(v => v.Name == name).SetUp ?? throw new ArgumentException($"no view named \"{name}\"; views: {string.Join(", ", All.Select(v => v.Name))}");
 
@@ -88,7 +91,7 @@ internal static class BenchViews
         {
             var camera = Camera.Main;
             if (camera == null) return;
-            float a = frame++ * Step / Radius;
+            float a = (Frozen ? frame : frame++) * Step / Radius;
             camera.Transform.Position = Centre + new Vector3(MathF.Cos(a) * Radius, 350f, MathF.Sin(a) * Radius);
             camera.Transform.LookAt(Centre + new Vector3(0f, 40f, 0f));
         }
@@ -105,7 +108,7 @@ internal static class BenchViews
         {
             var camera = Camera.Main;
             if (camera == null) return;
-            var at = From + Direction * (frame++ * Step);
+            var at = From + Direction * ((Frozen ? frame : frame++) * Step);
             camera.Transform.Position = at;
             camera.Transform.LookAt(at + Direction + new Vector3(0f, -MathF.Tan(PitchDown * Maths.Deg2Rad), 0f));
         }

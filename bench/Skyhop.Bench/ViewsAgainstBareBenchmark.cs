@@ -66,7 +66,7 @@ internal static class ViewsAgainstBareBenchmark
             }
             for (int i = 0; i < WarmUpFrames; i++) EngineFrame();
             // The view stands still from here on, so that both loops draw the same picture.
-            (GameObject.Find("Benchmark flight") ?? GameObject.Find("Benchmark circuit"))?.SetActive(false);
+            BenchViews.Frozen = true;
             EngineFrame();
             var camera = Engine.Camera.Main!;
             using var bare = new BareSceneLoop(camera, world);

@@ -189,7 +189,7 @@ public sealed class DrawList
         else if (renderer is SpriteRenderer { Size.X: <= 0f } or SpriteRenderer { Size.Y: <= 0f }) return;
 
         // The sphere is never nearer than the box inside it, so only a sphere nearer than the nearest box yet needs its box.
-        if (distance - radius < nearest) nearest = MathF.Min(nearest, renderer.NearestDistance(eye));
+        if (distance - radius < nearest) nearest = MathF.Min(nearest, renderer.NearestDistance(eye, nearest));
 
         var matrix = world.DrawMatrix(renderer.Transform);
         var color = material.Color * renderer.Color;

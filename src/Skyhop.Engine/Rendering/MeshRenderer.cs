@@ -36,12 +36,26 @@ public sealed class MeshRenderer : Renderer
         return (Vector3.Transform(localCenter, m), localRadius * MathF.Sqrt(largestSquared));
     }
 
-    /// <summary>The distance to the world-space box round the mesh's box: a square of ground under the eye is as near as the ground, where its sphere would hold the eye.</summary>
-    public override float NearestDistance(Vector3 point)
+    /// <summary>
+    /// The distance to the world-space boxes round the mesh's box and, when that is nearer than
+    /// <paramref name="within"/>, round its parts: a square of ground under the eye is as near as the ground,
+    /// where its sphere would hold the eye, and a road winding over the hills as near as its nearest stretch.
+    /// </summary>
+    public override float NearestDistance(Vector3 point, float within)
     {
         if (Mesh == null) return Vector3.Distance(point, Transform.Position);
         RefreshLocalBounds(Mesh);
         var m = Transform.LocalToWorldMatrix;
+        float whole = BoxDistance(point, m, localCenter, localExtent);
+        if (whole >= within || Mesh.TriangleCount <= Mesh.TrianglesPerPart) return whole;
+        float nearest = within;
+        foreach (var (min, max) in Mesh.PartBounds())
+            nearest = MathF.Min(nearest, BoxDistance(point, m, (min + max) * 0.5f, (max - min) * 0.5f));
+        return MathF.Max(whole, nearest);
+    }
+
+    private static float BoxDistance(Vector3 point, in Matrix4x4 m, Vector3 localCenter, Vector3 localExtent)
+    {
         var center = Vector3.Transform(localCenter, m);
         var extent = new Vector3(
             MathF.Abs(m.M11) * localExtent.X + MathF.Abs(m.M21) * localExtent.Y + MathF.Abs(m.M31) * localExtent.Z,

@@ -18,9 +18,10 @@ public abstract class Renderer : Behaviour
 
     /// <summary>
     /// How near to <paramref name="point"/> what is drawn comes, never more than the true distance; by default
-    /// from the bounding sphere (negative inside it).
+    /// from the bounding sphere (negative inside it). Where nothing comes nearer than <paramref name="within"/>,
+    /// any value from there up may be given.
     /// </summary>
-    public virtual float NearestDistance(Vector3 point)
+    public virtual float NearestDistance(Vector3 point, float within)
     {
         var (center, radius) = WorldBoundingSphere();
         return Vector3.Distance(point, center) - radius;

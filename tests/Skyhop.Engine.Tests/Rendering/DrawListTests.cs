@@ -202,4 +202,31 @@ public sealed class DrawListTests : EngineFixture
         Place(new Vector3(0f, 100f, -5f), new Material());
         Assert.Equal(9.5f, Collect().NearestSurface, 0.01f);
     }
+
+    [Fact]
+    public void A_long_road_whose_box_holds_the_eye_is_as_near_as_its_nearest_stretch()
+    {
+        // A 4 m wide road east along the shore for 1 km, then north-east up a 400 m hill for 1 km.
+        var vertices = new List<Vector3>();
+        var triangles = new List<int>();
+        for (int i = 0; i <= 200; i++)
+        {
+            var at = i <= 100 ? new Vector3(i * 10f, 0f, 0f) : new Vector3(1000f, (i - 100) * 4f, (i - 100) * 10f);
+            var side = i <= 100 ? new Vector3(0f, 0f, 2f) : new Vector3(2f, 0f, 0f);
+            vertices.Add(at - side);
+            vertices.Add(at + side);
+            if (i == 0) continue;
+            int a = vertices.Count - 4;
+            triangles.AddRange([a, a + 1, a + 2, a + 1, a + 3, a + 2]);
+        }
+        var road = new GameObject("Road").AddComponent<MeshRenderer>();
+        road.Mesh = new Mesh { Vertices = [.. vertices], Triangles = [.. triangles] };
+        road.Material = new Material();
+        camera.Transform.Position = new Vector3(200f, 300f, 800f);
+        camera.Transform.LookAt(new Vector3(600f, 0f, 0f));
+
+        // The whole road's box holds the eye; the nearest point of the road is on the hill, 800 m east.
+        float nearest = Collect().NearestSurface;
+        Assert.InRange(nearest, 700f, Vector3.Distance(camera.Transform.Position, new Vector3(998f, 300f, 750f)));
+    }
 }
