@@ -30,9 +30,11 @@ internal static class BenchmarkRunner
 
     public static int Run(string[] args)
     {
+        if (args.Length > 0 && args[0] == "fuzz") return FuzzCommand.Run(args[1..]);
         if (args.Length == 0 || !benchmarks.ContainsKey(args[0]))
         {
             Console.WriteLine("usage: dotnet run -c Release --project bench/Skyhop.Bench -- NAME [ARGUMENTS]");
+            Console.WriteLine("       dotnet run -c Release --project bench/Skyhop.Bench -- fuzz KIND COUNT [SEED]");
             Console.WriteLine("benchmarks: " + (benchmarks.Count == 0 ? "(none yet)" : string.Join(", ", benchmarks.Keys.Order())));
             return args.Length == 0 ? 0 : 2;
         }

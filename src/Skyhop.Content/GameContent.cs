@@ -22,5 +22,6 @@ public static class GameContent
         GarageScene.Register();
         CharacterResources.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
+        AdvertsScene.Register();
     }
 }

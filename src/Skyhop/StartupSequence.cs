@@ -3,7 +3,7 @@ using Skyhop.Game;
 
 namespace Skyhop;
 
-/// <summary>What the process does before the first scene: data folder, preferences, stored progress and settings, content registration.</summary>
+/// <summary>What the process does before the first scene: data folder, preferences, platform services, stored progress and settings, content registration.</summary>
 internal static class StartupSequence
 {
     public static void Run(Options options)
@@ -11,9 +11,11 @@ internal static class StartupSequence
         if (options.DataDir != null) DataFolder.Path = options.DataDir;
         Directory.CreateDirectory(DataFolder.Path);
         Preferences.Store = PreferenceStore.Open(DataFolder.PreferencesFile);
+        DesktopServices.UseDesktopServices();
         ConfigLoader.LoadStoredValues();
         if (options.Quality is int quality) Config.Quality = quality;
         Content.GameContent.Register();
+        Content.DesktopBridge.Attach();
         if (options.CameraAt is Content.CameraPose pose) Content.FreeFlightScene.CameraStart = pose;
         Content.FreeFlightStart.Aircraft = options.StartAircraft;
         Content.HelicopterStart.Enabled = options.StartHelicopter;
@@ -26,5 +28,8 @@ internal static class StartupSequence
 
     /// <summary>Applies the loaded settings that belong to the engine, once the host has created its runtime.</summary>
     public static void Configure(Runtime runtime)
-        => runtime.TargetFrameRate = ConfigLoader.TargetFrameRate(Config.Quality);
+    {
+        runtime.TargetFrameRate = ConfigLoader.TargetFrameRate(Config.Quality);
+        Content.PlatformServices.Create();
+    }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Skyhop.Engine;
 using Skyhop.Game;
 
+using static Skyhop.Content.SceneParts;
+
 namespace Skyhop.Content;
 
 /// <summary>
@@ -141,12 +143,5 @@ public static class WorldWeather
         view.Material = new Material(ShaderKind.Unlit, new Color(0.9f, 0.93f, 1f)) { Name = "Lightning bolt", DoubleSided = true };
         view.Enabled = false;
         storm.AddComponent<BoltFlicker>();
-    }
-
-    private static GameObject Child(GameObject parent, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
-        return go;
     }
 }

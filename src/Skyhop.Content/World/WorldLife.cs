@@ -2,11 +2,13 @@ using System.Numerics;
 using Skyhop.Engine;
 using Skyhop.Game;
 
+using static Skyhop.Content.SceneParts;
+
 namespace Skyhop.Content;
 
 /// <summary>
 /// The small moving things a visitor expects at the airports and on tall buildings: a windsock swinging beside
-/// each runway, a turning beacon with its blinking lamps on each control tower, red obstacle lights pulsing on
+/// each runway with a cup anemometer spinning on its pole, a turning beacon with its blinking lamps on each control tower, red obstacle lights pulsing on
 /// tall structures, and green threshold lights whose halos grow with the distance.
 /// </summary>
 public static class WorldLife
@@ -55,6 +57,17 @@ public static class WorldLife
         var swing = pivot.AddComponent<SinRotate>();
         swing.HzX = 0.5f;
         swing.DistX = 25f;
+        // A cup anemometer spins on top of the pole.
+        var rotor = Child(pole, "Anemometer", DecorationModels.SmallLayer);
+        rotor.Transform.LocalPosition = new Vector3(0f, 6.2f, 0f);
+        rotor.AddComponent<RotateY>();
+        var cup = Primitives.Box(new Vector3(0.18f, 0.18f, 0.18f));
+        for (int i = 0; i < 3; i++)
+        {
+            var arm = Child(rotor, "Cup arm", DecorationModels.SmallLayer);
+            arm.Transform.LocalEulerAngles = new Vector3(0f, 120f * i, 0f);
+            Draw(Child(arm, "Cup", DecorationModels.SmallLayer), cup, models).Transform.LocalPosition = new Vector3(0f, 0f, 0.45f);
+        }
     }
 
     private static void ThresholdHalos(GameObject parent, Runway r)
@@ -99,20 +112,5 @@ public static class WorldLife
         flare.ScreenSize = size;
         flare.FadeDistance = 4000f;
         return flare;
-    }
-
-    private static GameObject Draw(GameObject go, Mesh mesh, Material material)
-    {
-        var view = go.AddComponent<MeshRenderer>();
-        view.Mesh = mesh;
-        view.Material = material;
-        return go;
-    }
-
-    private static GameObject Child(GameObject parent, string name, int layer = 0)
-    {
-        var go = new GameObject(name) { Layer = layer };
-        go.Transform.SetParent(parent.Transform, false);
-        return go;
     }
 }

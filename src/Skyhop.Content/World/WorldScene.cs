@@ -1,6 +1,8 @@
 using System.Numerics;
 using Skyhop.Engine;
 
+using static Skyhop.Content.SceneParts;
+
 namespace Skyhop.Content;
 
 /// <summary>
@@ -68,6 +70,7 @@ public static class WorldScene
         BuildRoads(root, world, geometry, models);
         BuildScenery(root, world, geometry.Grid, models);
         WorldLife.Build(root, world, geometry.Grid, models);
+        WorldProps.Build(root, world, geometry.Grid);
         BuildPlaces(root, world);
         WorldWeather.Build(root, BuildPlume(root, world));
         return new Built(root, water, streamer, geometry.Grid);
@@ -227,7 +230,7 @@ public static class WorldScene
             item.Transform.Position = new Vector3(d.Position.X, grid.SurfaceHeight(d.Position.X, d.Position.Z) - 0.2f, d.Position.Z);
             item.Transform.Rotation = Maths.FromEuler(0f, d.Heading, 0f);
             item.Transform.LocalScale = new Vector3(d.Scale);
-            Draw(item, DecorationModels.For(d.Kind), models).Detail = DecorationModels.DetailOf(d.Kind);
+            Draw(item, DecorationModels.For(d.Kind), models).GetComponent<MeshRenderer>()!.Detail = DecorationModels.DetailOf(d.Kind);
         }
     }
 
@@ -286,20 +289,5 @@ public static class WorldScene
         slab.Transform.Rotation = Maths.FromEuler(0f, area.Heading, 0f);
         var box = slab.AddComponent<BoxCollider>();
         box.Size = new Vector3(area.HalfSize.X * 2f, 0.5f, area.HalfSize.Y * 2f);
-    }
-
-    private static MeshRenderer Draw(GameObject go, Mesh mesh, Material material)
-    {
-        var view = go.AddComponent<MeshRenderer>();
-        view.Mesh = mesh;
-        view.Material = material;
-        return view;
-    }
-
-    private static GameObject Child(GameObject parent, string name, int layer = 0)
-    {
-        var go = new GameObject(name) { Layer = layer };
-        go.Transform.SetParent(parent.Transform, false);
-        return go;
     }
 }

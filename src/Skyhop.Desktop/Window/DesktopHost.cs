@@ -27,6 +27,7 @@ public static class DesktopHost
             Console.Error.WriteLine("Skyhop: the window could not be opened (no usable OpenGL 3.3 display)");
             return 3;
         }
+        DeviceInfo.Backend = new MonitorDevice();
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         AudioOutput.Start();
@@ -38,6 +39,7 @@ public static class DesktopHost
         finally
         {
             runtime.SendApplicationQuit();
+            DeviceInfo.Backend = null;
             AudioOutput.Stop();
             CanvasPainter.Unload();
             GpuTextures.Clear();

@@ -11,6 +11,9 @@ internal sealed class Lifecycle(Runtime runtime)
     private readonly List<Behaviour> lateUpdates = new();
     private readonly Queue<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> registered = new();
+    // Woken behaviours not yet enabled: the list keeps room for them, so that one enabled in the middle of
+    // play (a ground tile the player comes near) registers without growing it.
+    private int wokenUnregistered;
     private bool needsCompaction;
 
     public void ComponentAdded(Component component)
@@ -64,6 +67,7 @@ internal sealed class Lifecycle(Runtime runtime)
     private void Wake(Behaviour b)
     {
         b.awoken = true;
+        if (!b.registered) registered.EnsureCapacity(registered.Count + ++wokenUnregistered);
         Call(b, static x => x.Awake());
     }
 
@@ -91,6 +95,7 @@ internal sealed class Lifecycle(Runtime runtime)
     {
         if (b.registered) return;
         b.registered = true;
+        if (b.awoken) wokenUnregistered--;
         registered.Add(b);
         if ((b.hooks & BehaviourHooks.FixedUpdate) != 0) fixedUpdates.Add(b);
         if ((b.hooks & BehaviourHooks.Update) != 0) updates.Add(b);
@@ -142,6 +147,7 @@ internal sealed class Lifecycle(Runtime runtime)
     {
         if (b.running) Disable(b);
         runtime.Coroutines.StopAll(b);
+        if (b.awoken && !b.registered) wokenUnregistered--;
         if (b.awoken) Call(b, static x => x.OnDestroy());
         needsCompaction = true;
     }

@@ -123,10 +123,14 @@ public sealed class Runtime
 
     public void SendApplicationQuit() => Lifecycle.SendToRunning(static b => b.OnApplicationQuit());
 
+    /// <summary>Raised for every exception a component or a delayed call threw and the runtime caught and logged.</summary>
+    public static event Action<Exception>? ExceptionCaught;
+
     internal void ReportException(Exception error, EngineObject? source)
     {
         if (RethrowExceptions) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(error);
         string where = source is null || source.destroyed ? "" : $" in {source.GetType().Name} on '{source.Name}'";
         Log.Error($"{error.GetType().Name}{where}: {error.Message}\n{error.StackTrace}");
+        ExceptionCaught?.Invoke(error);
     }
 }

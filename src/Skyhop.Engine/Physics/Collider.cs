@@ -62,6 +62,9 @@ public abstract class Collider : Behaviour
     /// </summary>
     internal abstract void BuildShapes(in Matrix4x4 toBody, bool dynamicBody, List<RigidBodyShape> into);
 
+    /// <summary>The shapes last built are out of the world and forgotten: a collider that keeps them for reuse may now.</summary>
+    internal virtual void ShapesLeftWorld() { }
+
     /// <summary>The geometry or a setting changed: rebuilt before the next step or query.</summary>
     protected void Changed()
     {

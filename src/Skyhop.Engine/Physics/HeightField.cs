@@ -65,13 +65,16 @@ public sealed class HeightField
             : h00 + (h11 - h01) * fx + (h01 - h00) * fz;
     }
 
-    /// <summary>Local-frame vertices and triangle indices of the surface, wound so that normals point up.</summary>
+    /// <summary>The local-frame surface vertex of one sample.</summary>
+    internal Vector3 SurfacePoint(int column, int row) => new(Origin.X + column * CellSize, this[column, row], Origin.Y + row * CellSize);
+
+    /// <summary>Local-frame vertices (row by row) and triangle indices of the surface, wound so that normals point up.</summary>
     internal (Vector3[] Vertices, int[] Triangles) BuildSurface()
     {
         var vertices = new Vector3[Columns * Rows];
         for (int row = 0; row < Rows; row++)
             for (int column = 0; column < Columns; column++)
-                vertices[row * Columns + column] = new Vector3(Origin.X + column * CellSize, this[column, row], Origin.Y + row * CellSize);
+                vertices[row * Columns + column] = SurfacePoint(column, row);
         var triangles = new int[(Columns - 1) * (Rows - 1) * 6];
         int n = 0;
         for (int row = 0; row < Rows - 1; row++)

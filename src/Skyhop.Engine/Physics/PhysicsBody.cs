@@ -32,7 +32,7 @@ internal sealed class PhysicsBody
     public Rigidbody? Rigidbody { get; }
 
     /// <summary>The transform whose position and rotation the body follows or drives.</summary>
-    public Transform Frame { get; }
+    public Transform Frame { get; private set; }
 
     public List<Collider> Colliders { get; } = new();
 
@@ -90,12 +90,35 @@ internal sealed class PhysicsBody
         syncedRotation = Frame.Rotation;
     }
 
+    /// <summary>Takes up another static collider: this body, emptied when its last collider left, now follows it.</summary>
+    public void Carry(Transform frame)
+    {
+        Frame = frame;
+        CenterOfMass = Vector3.Zero;
+        ShapesDirty = true;
+        ReadPoseFromTransform();
+    }
+
+    /// <summary>Takes a collider's shapes off the body at once and forgets them.</summary>
+    public void TakeOut(Collider collider, PhysicsWorld world)
+    {
+        foreach (var shape in collider.shapes)
+            if (shape.RigidBody == Body) Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        world.ForgetShapes(collider);
+    }
+
+    /// <summary>Removes every shape one by one: Jitter2's own clearing builds a set each time.</summary>
+    public void RemoveAllShapes()
+    {
+        while (Body.Shapes.Count > 0) Body.RemoveShape(Body.Shapes[^1], MassInertiaUpdateMode.Preserve);
+    }
+
     /// <summary>Rebuilds every shape from the colliders, placing the centre of mass at the body origin.</summary>
     public void RebuildShapes(PhysicsWorld world)
     {
         ShapesDirty = false;
-        foreach (var collider in Colliders) world.ForgetShapes(collider);
-        Body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        foreach (var collider in Colliders) TakeOut(collider, world);
+        RemoveAllShapes();
 
         bool dynamic = Rigidbody != null;
         var com = Vector3.Zero;
@@ -111,7 +134,8 @@ internal sealed class PhysicsBody
             scratch.Clear();
             collider.BuildShapes(toBody, dynamic && Rigidbody!.IsKinematic == false, scratch);
             foreach (var shape in scratch) world.RememberShape(collider, shape);
-            if (scratch.Count > 0) Body.AddShapes(scratch, MassInertiaUpdateMode.Preserve);
+            // One by one: adding a list goes through its boxed enumerator.
+            foreach (var shape in scratch) Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         }
         Body.Orientation = frameRotation.ToJ();
         Body.Position = (framePosition + Vector3.Transform(com, frameRotation)).ToJ();

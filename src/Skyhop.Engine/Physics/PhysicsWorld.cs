@@ -17,6 +17,9 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly Dictionary<ulong, Collider> colliderOfShapeId = new();
     private readonly List<PhysicsBody> movingBodies = new();
     private readonly List<PhysicsBody> staticBodies = new();
+    // Jitter2 cannot take a removed body back: static bodies whose collider left stay in the world without
+    // shapes and carry the next static collider, so that switching streamed ground on and off allocates nothing.
+    private readonly List<PhysicsBody> parkedStaticBodies = new();
     private readonly List<Collider> triggers = new();
     private readonly List<Rigidbody> dirtyRigidbodies = new();
     private readonly List<Collider> dirtyColliders = new();
@@ -35,10 +38,20 @@ public sealed class PhysicsWorld : EngineSystem
         // gravity, spread over its sub-steps, would not cancel against a force added for the whole step.
         World.Gravity = JVector.Zero;
         World.NarrowPhaseFilter = new ContactFilter(this);
+        World.DynamicTree.Filter = CanTouch;
         contacts = new ContactTracker(this);
         triggerTracker = new TriggerTracker(this);
         Queries = new PhysicsQueries(this);
     }
+
+    /// <summary>
+    /// Which overlapping shapes the broad phase keeps as pairs: never two of one body, and never two static
+    /// ones, which can never touch. Streamed ground tiles overlap each other and every paved slab on them; kept,
+    /// those pairs would fill Jitter2's pair set by the thousand and regrow it as tiles switch.
+    /// </summary>
+    private static bool CanTouch(Jitter2.Collision.IDynamicTreeProxy a, Jitter2.Collision.IDynamicTreeProxy b)
+        => a is not RigidBodyShape { RigidBody: { } bodyA } || b is not RigidBodyShape { RigidBody: { } bodyB }
+           || (bodyA != bodyB && (bodyA.MotionType != Jitter2.Dynamics.MotionType.Static || bodyB.MotionType != Jitter2.Dynamics.MotionType.Static));
 
     /// <summary>The physics of the current runtime.</summary>
     public static PhysicsWorld Current => Runtime.Current.GetSystem<PhysicsWorld>();
@@ -50,6 +63,8 @@ public sealed class PhysicsWorld : EngineSystem
     internal PhysicsQueries Queries { get; }
 
     internal List<WheelCollider> Wheels { get; } = new();
+
+    internal TerrainSurfacePool TerrainSurfaces { get; } = new();
 
     internal List<PhysicsJoint> Joints { get; } = new();
 
@@ -166,7 +181,7 @@ public sealed class PhysicsWorld : EngineSystem
             }
             else
             {
-                holder = new PhysicsBody(World, null, collider.Transform);
+                holder = TakeStaticBody(collider.Transform);
                 staticBodies.Add(holder);
             }
             holder.Colliders.Add(collider);
@@ -205,6 +220,15 @@ public sealed class PhysicsWorld : EngineSystem
         return null;
     }
 
+    private PhysicsBody TakeStaticBody(Transform frame)
+    {
+        if (parkedStaticBodies.Count == 0) return new PhysicsBody(World, null, frame);
+        var holder = parkedStaticBodies[^1];
+        parkedStaticBodies.RemoveAt(parkedStaticBodies.Count - 1);
+        holder.Carry(frame);
+        return holder;
+    }
+
     private void QueueRebuild(PhysicsBody holder)
     {
         if (holder.ShapesDirty && dirtyBodies.Contains(holder)) return;
@@ -217,9 +241,8 @@ public sealed class PhysicsWorld : EngineSystem
     {
         var holder = collider.body;
         if (holder == null) return;
-        // A rigid body's remaining shapes are rebuilt before the next step or query; until then the
-        // forgotten shapes match no collider and take part in nothing.
-        ForgetShapes(collider);
+        // A rigid body's remaining shapes are rebuilt before the next step or query.
+        holder.TakeOut(collider, this);
         holder.Colliders.Remove(collider);
         triggers.Remove(collider);
         collider.body = null;
@@ -227,7 +250,8 @@ public sealed class PhysicsWorld : EngineSystem
         {
             staticBodies.Remove(holder);
             dirtyBodies.Remove(holder);
-            World.Remove(holder.Body);
+            holder.RemoveAllShapes();
+            parkedStaticBodies.Add(holder);
         }
         else
         {
@@ -289,6 +313,7 @@ public sealed class PhysicsWorld : EngineSystem
         colliderOfShapeId[shape.ShapeId] = collider;
     }
 
+    /// <summary>Forgets a collider's shapes once they are out of the world.</summary>
     internal void ForgetShapes(Collider collider)
     {
         foreach (var shape in collider.shapes)
@@ -297,6 +322,7 @@ public sealed class PhysicsWorld : EngineSystem
             colliderOfShapeId.Remove(shape.ShapeId);
         }
         collider.shapes.Clear();
+        collider.ShapesLeftWorld();
     }
 
     internal Collider? ColliderOf(RigidBodyShape shape) => colliderOfShape.GetValueOrDefault(shape);

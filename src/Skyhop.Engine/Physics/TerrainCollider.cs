@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Skyhop.Engine;
 
@@ -9,6 +8,7 @@ public sealed class TerrainCollider : Collider
 {
     private HeightField? heightField;
     private int builtVersion = -1;
+    private TerrainSurface? surface;
 
     public HeightField? HeightField { get => heightField; set { heightField = value; Changed(); } }
 
@@ -29,12 +29,22 @@ public sealed class TerrainCollider : Collider
 
     internal override void BuildShapes(in Matrix4x4 toBody, bool dynamicBody, List<RigidBodyShape> into)
     {
+        ShapesLeftWorld();
         if (heightField == null) return;
         builtVersion = heightField.Version;
-        var (points, triangles) = heightField.BuildSurface();
-        var vertices = new JVector[points.Length];
-        for (int i = 0; i < points.Length; i++) vertices[i] = Vector3.Transform(points[i], toBody).ToJ();
-        var mesh = new TriangleMesh(vertices, triangles, ignoreDegenerated: true);
-        foreach (var shape in TriangleShape.CreateAllShapes(mesh)) into.Add(shape);
+        surface = PhysicsWorld.Current.TerrainSurfaces.Take(heightField, toBody);
+        // The world lists this collider's shapes in a list the surface keeps at their number, so that a tile
+        // switched on for the first time does not grow a list of its own.
+        (shapes, surface.ShapeList) = (surface.ShapeList, shapes);
+        into.AddRange(surface.Shapes);
+    }
+
+    // The surface goes back to the world's pool, for the next ground tile that switches on.
+    internal override void ShapesLeftWorld()
+    {
+        if (surface == null) return;
+        (shapes, surface.ShapeList) = (surface.ShapeList, shapes);
+        PhysicsWorld.Current.TerrainSurfaces.Return(surface);
+        surface = null;
     }
 }

@@ -41,6 +41,8 @@ public static partial class Config
         public const string IasTotalGamesLogged = "IASTotalGamesLogged";
         public const string IasAdvertData = "IASAdvertData";
         public const string IosRateUrl = "ios_rate_url";
+        /// <summary>The desktop analytics log's identifier of this installation.</summary>
+        public const string AnalyticsInstallationId = "analytics_installation_id";
 
         public const string MissionPrefix = "mission_";
         public const string StarPrefix = "star-";

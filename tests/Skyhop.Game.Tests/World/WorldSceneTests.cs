@@ -96,4 +96,39 @@ public sealed class WorldSceneTests : GameFixture
         Host.Run(20);
         Assert.True(Physics.Raycast(far, -Vector3.UnitY, 1000f, 1 << WorldScene.GroundLayer));
     }
+
+    [Fact]
+    public void Apron_cones_stand_still_until_a_vehicle_knocks_one_over()
+    {
+        Airport city = WorldLayout.Default.Airport(Config.AirportEnum.City);
+        LoadWorldAt(Compass.OnGround(city.Apron.Centre, city.Elevation + 30f));
+        Rigidbody[] cones = Named("Cones City").GetComponentsInChildren<Rigidbody>();
+        Assert.Equal(4 * WorldProps.ConesPerCorner, cones.Length);
+        Rigidbody hit = cones[0], spared = cones[^1];
+        Vector3 hitAt = hit.Position, sparedAt = spared.Position;
+
+        // Something that is not a vehicle leaves it alone; a vehicle's body rolling into it frees it.
+        var crate = new GameObject("Crate") { Layer = WorldScene.GroundLayer };
+        crate.Transform.Position = hitAt + new Vector3(0f, 2f, 0f);
+        crate.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
+        crate.AddComponent<Rigidbody>().Mass = 5f;
+        Host.Run(60);
+        Assert.True(hit.IsKinematic, "a falling crate freed the cone");
+        EngineObject.Destroy(crate);
+
+        var car = new GameObject("Car") { Layer = AirplaneLayers.PlayerVehicle };
+        car.Transform.Position = hitAt + new Vector3(-2.5f, 0.25f, 0f);
+        car.AddComponent<BoxCollider>().Size = new Vector3(1.6f, 1.2f, 1.6f);
+        var body = car.AddComponent<Rigidbody>();
+        body.Mass = 1200f;
+        body.Velocity = new Vector3(8f, 0f, 0f);
+        for (int frame = 0; frame < 50 && hit.IsKinematic; frame++) Host.Run(1);
+        Assert.False(hit.IsKinematic, "still held");
+        Host.Run(10);
+        // A cone weighs a few kilograms: the car barely notices it.
+        Assert.True(body.Velocity.X > 5f, $"the car was stopped by a cone: {body.Velocity}");
+        Assert.True(Vector3.Distance(hit.Position, hitAt) > 0.5f, $"the cone moved {Vector3.Distance(hit.Position, hitAt):F2} m");
+        Assert.True(spared.IsKinematic);
+        Assert.Equal(sparedAt, spared.Position);
+    }
 }
