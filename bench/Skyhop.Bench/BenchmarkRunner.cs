@@ -19,6 +19,7 @@ internal static class BenchmarkRunner
         ["pilot"] = _ => PilotBenchmark.Headless(),
         ["pilot-window"] = _ => PilotBenchmark.Window(),
         ["render"] = _ => RenderBenchmark.Run(),
+        ["traffic-window"] = _ => TrafficWindowBenchmark.Run(),
         ["weather-window"] = _ => WeatherWindowBenchmark.Run(),
         ["world-build"] = _ => WorldBenchmark.Build(),
         ["view"] = ViewsBenchmark.RunOne,

@@ -37,6 +37,9 @@ internal sealed record Options
     public Game.Config.WeatherEnum? Weather { get; init; }
     public float? Hour { get; init; }
 
+    /// <summary>Debug mode: diagnostic log lines and the developer-only tools.</summary>
+    public bool Debug { get; init; }
+
     /// <summary>Whether an option chose what the player starts in.</summary>
     public bool ChoosesStart => StartsChosen > 0;
 }
@@ -71,6 +74,7 @@ internal static class CommandLine
           --weather KIND       developer: hold the world's weather at KIND (Foggy, LightRain, LightSnow, PartlyCloudy,
                                MostlyCloudy, Sunny, MostlyClear, PartlyCloudy2)
           --time HOUR          developer: hold the world's clock at HOUR, 0 to 24 (12.5 is half past noon)
+          --debug              developer: debug mode (diagnostic log lines, the developer-only tools in the world)
           --help               show this text
         """;
 
@@ -91,6 +95,9 @@ internal static class CommandLine
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--debug":
+                    options = options with { Debug = true };
                     break;
                 case "--data-dir":
                     options = options with { DataDir = Value(args, ref i) };

@@ -13,6 +13,8 @@ internal static class StartupSequence
         Preferences.Store = PreferenceStore.Open(DataFolder.PreferencesFile);
         DesktopServices.UseDesktopServices();
         ConfigLoader.LoadStoredValues();
+        Config.DEBUG = options.Debug;
+        DeveloperPassword.LoadFromEnvironment();
         if (options.Quality is int quality) Config.Quality = quality;
         Content.GameContent.Register();
         Content.DesktopBridge.Attach();

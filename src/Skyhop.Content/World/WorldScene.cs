@@ -73,6 +73,8 @@ public static class WorldScene
         WorldProps.Build(root, world, geometry.Grid);
         BuildPlaces(root, world);
         WorldWeather.Build(root, BuildPlume(root, world));
+        var buildings = root.Transform.Find("Buildings");
+        WorldDebugTools.Build(root, ground, water, buildings is { ChildCount: > 0 } ? buildings.GetChild(0).GameObject : null);
         return new Built(root, water, streamer, geometry.Grid);
     }
 
@@ -236,15 +238,16 @@ public static class WorldScene
 
     private static void BuildPlaces(GameObject root, WorldLayout world)
     {
+        RoadTraffic.BuildCatalogue(root);
         var cars = Child(root, "Car spots");
-        foreach (RoadSpawn s in world.RoadSpawns)
-            Spot(cars, $"Car spot {s.Index + 1}", s.Position, s.Heading, s.PilotSpawn, s.PilotHeading);
+        var spots = world.RoadSpawns
+            .Select(s => RoadTraffic.Equip(Spot(cars, $"Car spot {s.Index + 1}", s.Position, s.Heading, s.PilotSpawn, s.PilotHeading)))
+            .ToList();
+        RoadTraffic.BuildTick(root, spots);
         var points = Child(root, "Navigation");
         foreach (NamedPoint p in world.NamedPoints)
             Child(points, p.Name).Transform.Position = p.Position;
-        var stars = Child(root, "Hidden stars");
-        foreach (HiddenStar s in world.HiddenStars)
-            Child(stars, $"Star {s.Id}").Transform.Position = s.Position;
+        HiddenStarsScene.Build(root, world.HiddenStars);
     }
 
     private static ParticleSystem BuildPlume(GameObject root, WorldLayout world)
@@ -271,7 +274,7 @@ public static class WorldScene
         return smoke;
     }
 
-    private static void Spot(GameObject parent, string name, Vector3 position, float heading, Vector3 pilot, float pilotHeading)
+    private static GameObject Spot(GameObject parent, string name, Vector3 position, float heading, Vector3 pilot, float pilotHeading)
     {
         var spot = Child(parent, name);
         spot.Transform.Position = position;
@@ -279,6 +282,7 @@ public static class WorldScene
         var spawn = Child(spot, "Pilot spawn");
         spawn.Transform.Position = pilot;
         spawn.Transform.Rotation = Maths.FromEuler(0f, pilotHeading, 0f);
+        return spot;
     }
 
     /// <summary>A thin ground collider whose top is the paved surface, so wheels roll on the paint, not under it.</summary>

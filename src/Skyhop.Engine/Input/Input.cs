@@ -26,6 +26,9 @@ public static class Input
     /// <summary>The back key of the device: Escape on the desktop.</summary>
     public static bool BackPressed => State.GetKeyDown(Key.Escape);
 
+    /// <summary>Characters typed this frame, in order.</summary>
+    public static string TypedText => State.TypedText;
+
     public static Vector2 PointerPosition => State.PointerPosition;
 
     public static bool PointerHeld => State.PointerHeld;

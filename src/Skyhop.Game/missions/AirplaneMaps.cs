@@ -10,4 +10,7 @@ public partial class AirplaneMaps : Behaviour
 
     /// <summary>The shared failure sound of the mission scripts.</summary>
     public AudioSource? audioKO;
+
+    /// <summary>Where vehicles taken from their spots go; they stay there until the next mission launch or respawn.</summary>
+    public Transform? DetachedVehicleContainer;
 }

@@ -45,6 +45,11 @@ public partial class CarPhysics
             if (flipHelper != null) flipHelper.Enabled = true;
             if (carController != null) carController.Enabled = true;
             if (thisRigidbody != null) thisRigidbody.IsKinematic = false;
+            if (CurrentSpawn != null)
+            {
+                CurrentSpawn.DetachCar();
+                isDetached = true;
+            }
         }
         else
         {

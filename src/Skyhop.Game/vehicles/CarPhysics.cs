@@ -33,6 +33,8 @@ public partial class CarPhysics : Behaviour, ICarInput
     public GameObject? goCharacterInterractiveCar;
     /// <summary>Height added above a spawn point when the car is placed.</summary>
     public float SpawnYOffset = 0.6f;
+    /// <summary>The road spot the car is parked on.</summary>
+    public CarSpawnOne? CurrentSpawn;
     /// <summary>The car has left its spawn spot.</summary>
     public bool isDetached;
     public new string? Name;

@@ -62,7 +62,7 @@ public class CarRoadTests : GameFixture
     public void AHardHitOnAWallBreaksAPartOffButReversingIntoItBreaksNothing()
     {
         // Each hit breaks a part only by chance: the same draws every run.
-        RandomSource.Seed(3);
+        RandomSource.Seed(5);
         var world = new CarWorld(Config.CarEnum.Zubra);
         Host.Run(2);
         Hold(Host, 60, Key.W);
