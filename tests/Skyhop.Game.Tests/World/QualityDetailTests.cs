@@ -18,7 +18,8 @@ public sealed class QualityDetailTests : GameFixture
     [InlineData(0, 420f, 1)]
     [InlineData(0, 2300f, 3)]
     [InlineData(-1, 0f, 0)]
-    [InlineData(-1, 280f, 1)]
+    [InlineData(-1, 200f, 1)]
+    [InlineData(-1, 1000f, 2)]
     [InlineData(-1, 1600f, 3)]
     public void Terrain_squares_turn_coarser_nearer_at_lower_quality(int quality, float distance, int level)
         => Assert.Equal(level, TerrainChunk.LevelAt(distance, QualityDistances.For(quality).DetailScale));
@@ -28,8 +29,8 @@ public sealed class QualityDetailTests : GameFixture
     [InlineData(1, 460f, true)]
     [InlineData(0, 330f, false)]
     [InlineData(0, 345f, true)]
-    [InlineData(-1, 220f, false)]
-    [InlineData(-1, 230f, true)]
+    [InlineData(-1, 150f, false)]
+    [InlineData(-1, 165f, true)]
     public void Trees_are_bare_crowns_far_off_and_nearer_at_lower_quality(int quality, float distance, bool crown)
     {
         foreach (var kind in new[] { DecorationKind.ConiferTree, DecorationKind.BroadleafTree, DecorationKind.PalmTree })
