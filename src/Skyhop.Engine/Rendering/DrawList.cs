@@ -122,14 +122,15 @@ public sealed class DrawList
         var grid = table.Grid;
         for (int c = 0; c < grid.CellCount; c++)
         {
-            var cell = grid[c];
-            if (cell.Count == 0 || c != RendererGrid.LooseCell && !WalkEveryCell && !CellInSight(cell))
+            ref readonly var cell = ref grid[c];
+            if (cell.Count == 0) continue;
+            if (c != RendererGrid.LooseCell && !WalkEveryCell && !CellInSight(cell))
             {
-                for (int k = 0; k < cell.Count; k++)
-                    if (camera.DrawsLayer(table.Layer(cell.Rows[k]))) Culled++;
+                for (int row = cell.First; row >= 0; row = grid.Next(row))
+                    if (camera.DrawsLayer(table.Layer(row))) Culled++;
                 continue;
             }
-            for (int k = 0; k < cell.Count; k++) Consider(table, cell.Rows[k]);
+            for (int row = cell.First; row >= 0; row = grid.Next(row)) Consider(table, row);
         }
         this.camera = null!;
         this.world = null!;
@@ -149,7 +150,7 @@ public sealed class DrawList
 
     // Whether any renderer of a square could be drawn: the box round it in view, within the farthest cull
     // distance of its layers, and its largest member not too small on screen at the box's distance.
-    private bool CellInSight(RendererGrid.Cell cell)
+    private bool CellInSight(in RendererGrid.Cell cell)
     {
         int layers = cell.Layers & camera.CullingMask;
         if (layers == 0) return false;

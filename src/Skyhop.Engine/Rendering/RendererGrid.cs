@@ -6,8 +6,10 @@ namespace Skyhop.Engine;
 /// The rows of a <see cref="RendererTable"/> filed by where they stand: squares of ground 500 m across, each
 /// with the box round its members' bounding spheres, the largest of their radii and the layers they are on, so
 /// that a draw list can pass over a whole square that is out of view, beyond its layers' cull distances or too
-/// small on screen, and test only the renderers of the squares it sees. A renderer larger than a square, or one
-/// whose bounds are read as drawn (sprites), sits in the first cell, which is always walked.
+/// small on screen, and test only the renderers of the squares it sees. A renderer larger than a square, one
+/// whose bounds are read as drawn (sprites) or one beyond the squares sits in the first cell, which is always
+/// walked. The squares are made at once and their members are chained through the rows, so that renderers
+/// moving from square to square (vehicles, streamed ground) never allocate.
 /// </summary>
 internal sealed class RendererGrid
 {
@@ -18,90 +20,101 @@ internal sealed class RendererGrid
 
     public const int LooseCell = 0;
 
-    internal sealed class Cell
+    // Squares on a side, centred on the origin: 24 km, twice the world.
+    private const int Side = 48;
+
+    internal struct Cell
     {
-        public int[] Rows = new int[16];
-        public int Count;
-        // The box round every sphere filed here since the cell was made; it only grows, so it always holds them.
-        public Vector3 Min = new(float.MaxValue), Max = new(float.MinValue);
+        public int First, Count;
+        // The box round every sphere filed here; it only grows, so it always holds them.
+        public Vector3 Min, Max;
         public float LargestRadius;
         public int Layers;
-
-        public void Hold(Vector4 sphere, int layer)
-        {
-            var center = new Vector3(sphere.X, sphere.Y, sphere.Z);
-            var extent = new Vector3(sphere.W);
-            Min = Vector3.Min(Min, center - extent);
-            Max = Vector3.Max(Max, center + extent);
-            LargestRadius = MathF.Max(LargestRadius, sphere.W);
-            Layers |= 1 << layer;
-        }
     }
 
-    private readonly List<Cell> cells = [new Cell()];
-    private readonly Dictionary<(int X, int Z), int> cellByPlace = new();
-    // Per row: its cell (-1 when it is in none) and its place in that cell's rows.
-    private int[] cellOf = Enumerable.Repeat(-1, 256).ToArray();
-    private int[] slotOf = new int[256];
+    private readonly Cell[] cells = new Cell[1 + Side * Side];
+    // Per row: its cell (-1 when it is in none) and its neighbours in that cell's chain (-1 at the ends).
+    private int[] cellOf = [], next = [], previous = [];
 
-    public int CellCount => cells.Count;
+    public RendererGrid()
+    {
+        for (int c = 0; c < cells.Length; c++)
+            cells[c] = new Cell { First = -1, Min = new Vector3(float.MaxValue), Max = new Vector3(float.MinValue) };
+        Grow(256);
+    }
 
-    public Cell this[int cell] => cells[cell];
+    public int CellCount => cells.Length;
+
+    public ref readonly Cell this[int cell] => ref cells[cell];
+
+    /// <summary>The row after <paramref name="row"/> in its cell, or -1.</summary>
+    public int Next(int row) => next[row];
 
     /// <summary>Files <paramref name="row"/> (new, or refreshed) by its sphere.</summary>
     public void Place(int row, Vector4 sphere, int layer, bool loose)
     {
-        if (row >= cellOf.Length)
-        {
-            int size = Math.Max(row + 1, cellOf.Length * 2);
-            int old = cellOf.Length;
-            Array.Resize(ref cellOf, size);
-            Array.Resize(ref slotOf, size);
-            Array.Fill(cellOf, -1, old, size - old);
-        }
-        int target = loose || sphere.W >= LooseRadius || !float.IsFinite(sphere.X + sphere.Z) ? LooseCell : CellAt(sphere.X, sphere.Z);
+        if (row >= cellOf.Length) Grow(Math.Max(row + 1, cellOf.Length * 2));
+        int target = loose || sphere.W >= LooseRadius ? LooseCell : CellAt(sphere.X, sphere.Z);
         if (cellOf[row] != target)
         {
-            if (cellOf[row] >= 0) Take(row);
-            var cell = cells[target];
-            if (cell.Count == cell.Rows.Length) Array.Resize(ref cell.Rows, cell.Count * 2);
-            cell.Rows[cell.Count] = row;
+            if (cellOf[row] >= 0) Unlink(row);
+            ref var cell = ref cells[target];
+            next[row] = cell.First;
+            previous[row] = -1;
+            if (cell.First >= 0) previous[cell.First] = row;
+            cell.First = row;
+            cell.Count++;
             cellOf[row] = target;
-            slotOf[row] = cell.Count++;
         }
-        cells[target].Hold(sphere, layer);
+        ref var holder = ref cells[target];
+        var center = new Vector3(sphere.X, sphere.Y, sphere.Z);
+        var extent = new Vector3(sphere.W);
+        holder.Min = Vector3.Min(holder.Min, center - extent);
+        holder.Max = Vector3.Max(holder.Max, center + extent);
+        holder.LargestRadius = MathF.Max(holder.LargestRadius, sphere.W);
+        holder.Layers |= 1 << layer;
     }
 
     /// <summary>Takes <paramref name="row"/> out; when <paramref name="last"/> (the table's last row) moves into its place, it is renumbered.</summary>
     public void Remove(int row, int last)
     {
-        if (row < cellOf.Length && cellOf[row] >= 0) Take(row);
+        if (row < cellOf.Length && cellOf[row] >= 0) Unlink(row);
         if (row == last || last >= cellOf.Length || cellOf[last] < 0) return;
-        cells[cellOf[last]].Rows[slotOf[last]] = row;
-        cellOf[row] = cellOf[last];
-        slotOf[row] = slotOf[last];
+        int cell = cellOf[last], before = previous[last], after = next[last];
+        if (before >= 0) next[before] = row;
+        else cells[cell].First = row;
+        if (after >= 0) previous[after] = row;
+        next[row] = after;
+        previous[row] = before;
+        cellOf[row] = cell;
         cellOf[last] = -1;
     }
 
-    private void Take(int row)
+    private void Unlink(int row)
     {
-        var cell = cells[cellOf[row]];
-        int slot = slotOf[row];
-        int moved = cell.Rows[--cell.Count];
-        cell.Rows[slot] = moved;
-        slotOf[moved] = slot;
+        ref var cell = ref cells[cellOf[row]];
+        int before = previous[row], after = next[row];
+        if (before >= 0) next[before] = after;
+        else cell.First = after;
+        if (after >= 0) previous[after] = before;
+        cell.Count--;
         cellOf[row] = -1;
     }
 
-    private int CellAt(float x, float z)
+    private static int CellAt(float x, float z)
     {
-        var place = ((int)MathF.Floor(x / CellSize), (int)MathF.Floor(z / CellSize));
-        if (!cellByPlace.TryGetValue(place, out int cell))
-        {
-            cell = cells.Count;
-            cells.Add(new Cell());
-            cellByPlace[place] = cell;
-        }
-        return cell;
+        float column = MathF.Floor(x / CellSize) + Side / 2, line = MathF.Floor(z / CellSize) + Side / 2;
+        // Also false for a position that is not a number.
+        if (!(column >= 0f && column < Side && line >= 0f && line < Side)) return LooseCell;
+        return 1 + (int)line * Side + (int)column;
+    }
+
+    private void Grow(int size)
+    {
+        int old = cellOf.Length;
+        Array.Resize(ref cellOf, size);
+        Array.Resize(ref next, size);
+        Array.Resize(ref previous, size);
+        Array.Fill(cellOf, -1, old, size - old);
     }
 }

@@ -30,7 +30,9 @@ public sealed class RendererGridTests : EngineFixture
         for (int i = 0; i < 800; i++)
         {
             var go = new GameObject("Thing") { Layer = Layers[random.Next(Layers.Length)] };
-            go.Transform.Position = new Vector3(Spread(3000f), (float)random.NextDouble() * 200f, Spread(3000f));
+            // A few beyond the squares of the grid, where a camera far out at sea may still see them.
+            float spread = i % 53 == 0 ? 15000f : 3000f;
+            go.Transform.Position = new Vector3(Spread(spread), (float)random.NextDouble() * 200f, Spread(spread));
             if (i % 40 == 0)
             {
                 var sprite = go.AddComponent<SpriteRenderer>();
