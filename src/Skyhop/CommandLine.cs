@@ -55,7 +55,7 @@ internal static class CommandLine
           --headless           run without a window
           --screenshot FILE    write the last frame (of --frames N, else the script's, else 30) to FILE as a PNG, then exit
           --scene NAME         start in the scene NAME: FreeFlight (the world; alone, a free-fly tour), Menu, Hangar,
-                               Garage, Showcase, RenderTargets, Adverts (default: the world in a Cesna on the City runway)
+                               Garage, Showcase, RenderTargets, Adverts, Characters (default: the world in a Cesna on the City runway)
           --start-aircraft ID  start in the world at the City runway in the airplane ID (Cesna, B600, ... F14)
           --start-helicopter   start in the world in the helicopter on the City apron, engine cold
           --start-character    start in the world on foot on the City apron, an airplane and a car nearby

@@ -11,6 +11,9 @@ public sealed class DepthSlicePictureTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    /// <summary>The share of the window's height the display's top row covers.</summary>
+    private const double BelowDisplay = 0.17;
+
     private static bool Sky(Raylib_cs.Color c) => c.B > 150 && c.B > c.R + 20;
     private static bool Livery(Raylib_cs.Color c) => c.R > 150 && c.G < 70 && c.B < 90;
     private static bool Tarmac(Raylib_cs.Color c) => Math.Abs(c.R - c.G) < 12 && Math.Abs(c.G - c.B) < 12 && c.R is > 110 and < 200;
@@ -23,7 +26,8 @@ public sealed class DepthSlicePictureTests : IDisposable
         Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}: {result.Errors}");
         var picture = Picture.Load(file);
 
-        double sky = picture.Share(0.2, 0, 0.8, 0.2, Sky);
+        // The sky under the display's top row.
+        double sky = picture.Share(0.2, BelowDisplay, 0.8, 0.25, Sky);
         double airplane = picture.Share(0.3, 0.38, 0.65, 0.66, Livery);
         double runway = picture.Share(0.3, 0.68, 0.6, 0.78, Tarmac);
         Assert.True(sky > 0.9, $"sky: {sky:P1} of the top");

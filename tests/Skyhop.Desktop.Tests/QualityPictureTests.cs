@@ -1,7 +1,8 @@
 namespace Skyhop.Desktop.Tests;
 
 /// <summary>
-/// One view over the south coast (the city on the left, woods ahead, the sea below) at each quality level:
+/// One view over the south coast (the city on the left, woods ahead, the sea below; the sky measured beside the
+/// in-game display) at each quality level:
 /// whatever a level leaves out or draws coarser, each must still show the same world in the same places.
 /// </summary>
 public sealed class QualityPictureTests : IDisposable
@@ -29,7 +30,7 @@ public sealed class QualityPictureTests : IDisposable
             var picture = Picture.Load(file);
             shares[level] =
             [
-                picture.Share(0.3, 0, 1, 0.15, Sky),
+                picture.Share(0.8, 0, 1, 0.28, Sky),
                 picture.Share(0.02, 0.25, 0.22, 0.4, Building),
                 picture.Share(0.4, 0.33, 0.85, 0.4, Green),
                 picture.Share(0.3, 0.75, 1, 1, Sea),

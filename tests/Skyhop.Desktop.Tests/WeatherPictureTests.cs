@@ -7,6 +7,9 @@ public sealed class WeatherPictureTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    /// <summary>The share of the window's height the display's top row covers: the sky is measured under it.</summary>
+    private const double BelowDisplay = 0.17;
+
     private Picture Shoot(string weather, string hour)
     {
         string file = Path.Combine(folder, $"{weather}-{hour}.png");
@@ -33,7 +36,7 @@ public sealed class WeatherPictureTests : IDisposable
     private static int Specks(Picture p)
     {
         int count = 0;
-        for (int y = (int)(0.02 * p.Height); y < (int)(0.26 * p.Height); y++)
+        for (int y = (int)(BelowDisplay * p.Height); y < (int)(0.26 * p.Height); y++)
             for (int x = 6; x < p.Width * 0.85; x++)
             {
                 int Lum(Raylib_cs.Color c) => c.R + c.G + c.B;
@@ -67,14 +70,14 @@ public sealed class WeatherPictureTests : IDisposable
         var snow = Shoot("LightSnow", "12");
         var fog = Shoot("Foggy", "12");
 
-        double noonSky = Brightness(noon, 0.02, 0.25), duskSky = Brightness(dusk, 0.02, 0.25), nightSky = Brightness(night, 0.02, 0.25);
-        double rainSky = Brightness(rain, 0.02, 0.25);
+        double noonSky = Brightness(noon, BelowDisplay, 0.25), duskSky = Brightness(dusk, BelowDisplay, 0.25), nightSky = Brightness(night, BelowDisplay, 0.25);
+        double rainSky = Brightness(rain, BelowDisplay, 0.25);
         Assert.True(noonSky > 160, $"noon sky brightness {noonSky:F0}");
         Assert.True(duskSky < noonSky * 0.6 && duskSky > nightSky * 1.5, $"dusk sky {duskSky:F0} between noon {noonSky:F0} and night {nightSky:F0}");
         Assert.True(nightSky < 30, $"night sky brightness {nightSky:F0}");
         Assert.True(rainSky < noonSky * 0.85, $"rain sky {rainSky:F0} against noon {noonSky:F0}");
-        Assert.True(noon.Share(0.2, 0.02, 0.8, 0.2, c => c.B > c.R + 40) > 0.8, "the noon sky is blue");
-        Assert.True(rain.Share(0.2, 0.02, 0.8, 0.2, c => Math.Abs(c.B - c.R) < 30) > 0.8, "the rain sky is grey");
+        Assert.True(noon.Share(0.2, BelowDisplay, 0.8, 0.25, c => c.B > c.R + 40) > 0.8, "the noon sky is blue");
+        Assert.True(rain.Share(0.2, BelowDisplay, 0.8, 0.25, c => Math.Abs(c.B - c.R) < 30) > 0.8, "the rain sky is grey");
 
         // The airport at night: the runway's edge lights stand out bright in the dark.
         double lamps = night.Share(0.25, 0.3, 0.75, 0.4, c => c.R > 170 && c.G > 170);

@@ -6,7 +6,8 @@ namespace Skyhop.Game.Tests;
 /// <summary>
 /// A fresh runtime with a headless host, the game state at its process-start values, an empty
 /// in-memory preference store, the global audio running and the random source at a fixed seed, so that
-/// every run of a test draws the same numbers. Component exceptions fail the test.
+/// every run of a test draws the same numbers. Component exceptions fail the test. The data folder is a
+/// temporary one for each test (set for the whole assembly, fixture or not).
 /// </summary>
 public abstract class GameFixture
 {

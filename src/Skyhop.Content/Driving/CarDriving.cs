@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyhop.Engine;
 using Skyhop.Game;
 
@@ -6,7 +7,7 @@ namespace Skyhop.Content;
 /// <summary>
 /// Fits a built car model with its driving components: the car-controller kit with the car's kit values, wheels
 /// and exhaust flames, the game's car physics with its breakable parts, steering wheel, boarding object and
-/// effects, the flip help, the sounds, and on emergency cars the flashing lights and the siren.
+/// effects, the flip help, the sounds, the shadow, and on emergency cars the flashing lights and the siren.
 /// </summary>
 public static class CarDriving
 {
@@ -44,6 +45,8 @@ public static class CarDriving
         car.heliSplash = model.TryPart(PartNames.CarSplash);
         CarSounds.Equip(kit);
         if (model.TryPart(PartNames.LightBar) is { } bar) EmergencyEquipment(bar);
+        VehicleShadow.Fit(model, new Vector2(record.Shape.Width, record.Shape.Length) * 0.5f);
+        VehicleBoarding.FitCar(model, car);
 
         root.SetActive(wasActive);
         return car;

@@ -17,10 +17,7 @@ public static class GarageStudio
 
     public static Camera Camera()
     {
-        var camera = new GameObject("Main Camera") { Tag = Engine.Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.FieldOfView = 45f;
-        camera.NearClipPlane = 0.25f;
-        camera.FarClipPlane = 1500f;
+        var camera = SceneStaging.MainCamera(45f, 0.25f, 1500f);
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.ClearColor = Backdrop;
         camera.CullingMask = ~(1 << GarageScene.CanvasLayer);
@@ -30,18 +27,11 @@ public static class GarageStudio
     public static void Light()
     {
         // Fog in the backdrop's colour hides where the floor ends.
-        RenderSettings.Fog = true;
-        RenderSettings.FogColor = Backdrop;
-        RenderSettings.FogDensity = 0.005f;
+        SceneStaging.Fog(Backdrop, 0.005f, RenderSettings.SkyHorizonColor);
         RenderSettings.AmbientSkyColor = new Color(0.75f, 0.78f, 0.85f);
         RenderSettings.AmbientGroundColor = new Color(0.3f, 0.3f, 0.32f);
         RenderSettings.AmbientIntensity = 0.7f;
-        var key = new GameObject("Key light").AddComponent<Light>();
-        key.Type = LightType.Directional;
-        key.Color = new Color(1f, 0.97f, 0.92f);
-        key.Intensity = 1.05f;
-        key.Transform.EulerAngles = new Vector3(50f, 140f, 0f);
-        RenderSettings.Sun = key;
+        SceneStaging.Sun(new Color(1f, 0.97f, 0.92f), 1.05f, new Vector3(50f, 140f, 0f), "Key light");
     }
 
     /// <summary>The floor and a round turntable wide enough for the vehicle.</summary>

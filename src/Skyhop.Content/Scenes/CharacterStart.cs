@@ -6,8 +6,9 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// A developer start of the play scene on foot: the chosen pilot figure stands on the City apron beside its
-/// first stand, where a Cessna is parked (its entry point 20 m away) and a car waits a little further on.
-/// It stands in for the map director's placement of the pilot.
+/// first stand, where a Cessna is parked (its entry point 20 m ahead) and a car waits 20 m to the right, its nose
+/// down the apron, and the rescue helicopter stands behind. A second airplane waits further down, a drive of some
+/// 200 m away. It stands in for the map director's placement of the pilot.
 /// </summary>
 public static class CharacterStart
 {
@@ -16,40 +17,58 @@ public static class CharacterStart
     /// <summary>The airplane parked at the stand.</summary>
     public const Config.AircraftEnum Airplane = Config.AircraftEnum.Cesna;
     public const Config.CarEnum Car = Config.CarEnum.Zubra;
+    /// <summary>The airplane parked further down the apron, and the stand it waits at.</summary>
+    public const Config.AircraftEnum FarAirplane = Config.AircraftEnum.Pipper;
+    public const int FarStand = 3;
+    /// <summary>Metres from the pilot to the helicopter behind.</summary>
+    public const float HelicopterDistance = 18f;
     /// <summary>Metres from the pilot to the airplane's entry point.</summary>
     public const float AirplaneDistance = 20f;
+    /// <summary>Metres from the pilot to the middle of the car.</summary>
+    public const float CarDistance = 20f;
 
-    public sealed record Placed(Character Pilot, AircraftPhysics Aircraft, InteractionCar CarBoarding);
+    public sealed record Placed(Character Pilot, AircraftPhysics Aircraft, InteractionCar CarBoarding, AircraftPhysics FarAircraft, HelicopterSeat Helicopter);
 
     public static Placed Build(WorldLayout world)
     {
         FreeFlightStart.BuildCamera();
         var control = FreeFlightStart.BuildControls();
-        var spot = world.Airport(Config.AirportEnum.City).ParkingSpots[0];
+        var stands = world.Airport(Config.AirportEnum.City).ParkingSpots;
+        var spot = stands[0];
 
-        var aircraft = ParkAirplane(spot);
+        var aircraft = ParkAirplane(Airplane, spot);
         var entry = aircraft.goCharacterInterractiveCar!.Transform.Find(PartNames.InteractionStart)!.Position;
         // The pilot stands off the airplane's left side, facing its door.
         var side = -aircraft.Transform.Right;
         var pilotAt = new Vector3(entry.X, spot.Position.Y, entry.Z) + side * AirplaneDistance;
-        var carBoarding = ParkCar(pilotAt + aircraft.Transform.Forward * -12f + side * 4f, spot.Heading);
+        // The car waits the same distance off to the pilot's right, its nose down the apron, away from the airplane.
+        var carBoarding = ParkCar(pilotAt - aircraft.Transform.Forward * CarDistance, spot.Heading - 90f);
 
-        var look = CharacterCatalogue.All[Math.Clamp(Config.CHARACTER, 0, CharacterCatalogue.Count - 1)];
-        CharacterFit.Blood(look.IsMale);
-        var model = CharacterBuilder.Build(look);
-        model.Root.Transform.Position = pilotAt;
-        model.Root.Transform.Rotation = Maths.LookRotation(-side);
-        var pilot = CharacterFit.Fit(model, PilotTuning.Default, CharacterFit.Splash());
+        var pilot = BuildPilot(pilotAt, Maths.LookRotation(-side));
+        var farAircraft = ParkAirplane(FarAirplane, stands[Math.Min(FarStand, stands.Count - 1)]);
+        // The rescue helicopter stands on the apron behind the pilot, rotor clear of the car's way down the apron.
+        var helicopter = HelicopterStart.Park(pilotAt + side * HelicopterDistance, spot.Heading);
 
         // The hand-over waits for the first frame, once every object of the scene has woken.
         control.GameObject.AddComponent<TakeControl>();
-        return new Placed(pilot, aircraft, carBoarding);
+        return new Placed(pilot, aircraft, carBoarding, farAircraft, helicopter);
+    }
+
+    /// <summary>The chosen pilot figure standing at a point, hidden until the control manager gives it control.</summary>
+    public static Character BuildPilot(Vector3 at, Quaternion rotation)
+    {
+        var look = CharacterCatalogue.All[Math.Clamp(Config.CHARACTER, 0, CharacterCatalogue.Count - 1)];
+        CharacterFit.Blood(look.IsMale);
+        var model = CharacterBuilder.Build(look);
+        model.Root.Transform.Position = at;
+        model.Root.Transform.Rotation = rotation;
+        return CharacterFit.Fit(model, PilotTuning.Default, CharacterFit.Splash());
     }
 
     /// <summary>The airplane waits cold with its parking brake on, kinematic until the pilot takes it.</summary>
-    private static AircraftPhysics ParkAirplane(ParkingSpot spot)
+    private static AircraftPhysics ParkAirplane(Config.AircraftEnum id, ParkingSpot spot)
     {
-        var record = AirplaneCatalogue.ById(Airplane);
+        var record = AirplaneCatalogue.ById(id);
         var model = AirplaneBuilder.Build(record);
         model.Root.SetActive(false);
         var aircraft = AirplaneFlight.Fit(model, record);
@@ -60,17 +79,16 @@ public static class CharacterStart
         return aircraft;
     }
 
-    /// <summary>A parked car with its boarding; its driving is fitted by the car's own physics.</summary>
+    /// <summary>A parked car, drivable once boarded: engine off and its body at rest until the pilot takes it.</summary>
     private static InteractionCar ParkCar(Vector3 at, float heading)
     {
-        var model = CarBuilder.Build(CarCatalogue.ById(Car));
-        model.Root.SetActive(false);
-        model.Root.Transform.Position = at + Vector3.UnitY * 0.05f;
-        model.Root.Transform.Rotation = Maths.FromEuler(0f, heading + 90f, 0f);
-        var car = model.Root.AddComponent<CarPhysics>();
-        var boarding = VehicleBoarding.FitCar(model, car);
-        model.Root.SetActive(true);
-        return boarding;
+        var car = CarDriving.Build(Car);
+        var root = car.GameObject;
+        root.SetActive(false);
+        root.Transform.Position = at + Vector3.UnitY * 0.05f;
+        root.Transform.Rotation = Maths.FromEuler(0f, heading, 0f);
+        root.SetActive(true);
+        return car.interactionCar!;
     }
 
     private sealed class TakeControl : Behaviour

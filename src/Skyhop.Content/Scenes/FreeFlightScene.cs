@@ -17,6 +17,7 @@ public static class FreeFlightScene
     public static void Build(Scene scene)
     {
         WorldScene.Built world = WorldScene.Build(WorldLayout.Default);
+        HudLayout.Build();
         if (HelicopterStart.Enabled)
         {
             HelicopterStart.Build(WorldLayout.Default);
@@ -38,12 +39,10 @@ public static class FreeFlightScene
             return;
         }
 
-        var go = new GameObject("Developer Camera") { Tag = Camera.MainCameraTag };
-        var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        camera.NearClipPlane = 0.5f;
+        var camera = SceneStaging.MainCamera(60f, 0.5f, 1000f);
+        camera.GameObject.Name = "Developer Camera";
         QualityDistances.For(Config.Quality).ApplyTo(camera);
-        var fly = go.AddComponent<FreeFlyCamera>();
+        var fly = camera.GameObject.AddComponent<FreeFlyCamera>();
         fly.GroundHeight = p => MathF.Max(world.Grid.SurfaceHeight(p.X, p.Y), 0f);
         CameraPose start = CameraStart ?? DefaultStart;
         fly.Place(start.Position, start.Yaw, start.Pitch);

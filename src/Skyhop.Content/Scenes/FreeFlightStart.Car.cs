@@ -34,7 +34,9 @@ public static partial class FreeFlightStart
         built.Colliders.Focus = position;
         built.Colliders.Refresh();
         root.SetActive(true);
-        control.GameObject.AddComponent<TakeCar>().Car = car;
+        var take = control.GameObject.AddComponent<TakeCar>();
+        take.Car = car;
+        take.Pilot = PilotBeside(root.Transform);
         return car;
     }
 
@@ -62,6 +64,7 @@ public static partial class FreeFlightStart
     private sealed class TakeCar : Behaviour
     {
         public CarPhysics? Car;
+        public Character? Pilot;
 
         protected override void Start()
         {
@@ -71,6 +74,8 @@ public static partial class FreeFlightStart
                 control.ChangeControl(Config.PlayerControlEnum.Car, true, Car, null);
                 // As at the start of a map: the parking brake holds the car until the first throttle.
                 Car.InputBreak(1f);
+                // The pilot slides in behind the wheel while the car is already in hand, and can get out at walking pace.
+                if (Car.interactionCar != null) Pilot?.ForceCharacterPos(Car.interactionCar);
             }
             Destroy(this);
         }

@@ -6,9 +6,9 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// A developer start of the play scene: the chosen airplane waits at the start of the City airport's main
-/// runway (a water airplane at the port's seaplane dock) under the player's control, with the game camera
-/// and the on-screen controls. It stands in for the pilot's walk to the airplane until the map director
-/// places the pilot.
+/// runway (a water airplane at the port's seaplane dock) under the player's control, the pilot in its seat,
+/// with the game camera and the on-screen controls. It stands in for the pilot's walk to the airplane until the
+/// map director places the pilot.
 /// </summary>
 public static partial class FreeFlightStart
 {
@@ -39,7 +39,9 @@ public static partial class FreeFlightStart
         model.Root.SetActive(true);
 
         // The hand-over waits for the first frame, once every object of the scene has woken.
-        control.GameObject.AddComponent<TakeControl>().Aircraft = aircraft;
+        var take = control.GameObject.AddComponent<TakeControl>();
+        take.Aircraft = aircraft;
+        take.Pilot = PilotBeside(model.Root.Transform);
         return aircraft;
     }
 
@@ -61,20 +63,29 @@ public static partial class FreeFlightStart
     private sealed class TakeControl : Behaviour
     {
         public AircraftPhysics? Aircraft;
+        public Character? Pilot;
 
         protected override void Start()
         {
             var control = Config.MyControl;
-            if (control != null && Aircraft != null) control.ChangeControl(Config.PlayerControlEnum.Airplane, true, null, Aircraft);
+            if (control != null && Aircraft != null)
+            {
+                control.ChangeControl(Config.PlayerControlEnum.Airplane, true, null, Aircraft);
+                // The pilot sits in the cockpit, and can get out once the airplane stands still.
+                if (Aircraft.goCharacterInterractiveCar?.GetComponent<InteractionAirplane>() is { } boarding) Pilot?.ForceCharacterPos(boarding);
+            }
             Destroy(this);
         }
     }
 
+    /// <summary>The chosen pilot figure beside a vehicle it is about to be seated in, as the map director seats it.</summary>
+    internal static Character PilotBeside(Transform vehicle)
+        => CharacterStart.BuildPilot(vehicle.Position - vehicle.Right * 3f, vehicle.Rotation);
+
     internal static void BuildCamera()
     {
-        var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
+        var camera = SceneStaging.MainCamera(60f, 0.3f, 1000f);
+        var go = camera.GameObject;
         QualityDistances.For(Config.Quality).ApplyTo(camera);
         go.AddComponent<AudioListenerTarget>();
         // The camera clicks when it changes what it follows or which view it shows.

@@ -45,23 +45,9 @@ public static class HangarScene
 
     public static HangarViewer Build(Scene scene, string? focus, int row = 0)
     {
-        RenderSettings.FogDensity = 0.0012f;
-        RenderSettings.FogColor = new Color(0.78f, 0.82f, 0.86f);
-        RenderSettings.SkyHorizonColor = new Color(0.78f, 0.84f, 0.9f);
-
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 50f;
-        camera.NearClipPlane = 0.25f;
-        camera.FarClipPlane = 3000f;
-
-        var sun = new GameObject("Sun");
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Color = new Color(1f, 0.96f, 0.9f);
-        light.Intensity = 1f;
-        sun.Transform.EulerAngles = new Vector3(48f, 30f, 0f);
-        RenderSettings.Sun = light;
+        SceneStaging.Fog(new Color(0.78f, 0.82f, 0.86f), 0.0012f, new Color(0.78f, 0.84f, 0.9f));
+        var camera = SceneStaging.MainCamera(50f, 0.25f, 3000f);
+        SceneStaging.Sun(new Color(1f, 0.96f, 0.9f), 1f, new Vector3(48f, 30f, 0f));
 
         var floor = new GameObject("Apron");
         var floorRenderer = floor.AddComponent<MeshRenderer>();
@@ -143,14 +129,10 @@ public static class HangarScene
     /// <summary>The catalogue's pictures in a grid, filled in as the screenshot studio takes them.</summary>
     public static void BuildPictures(Scene scene)
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        var camera = cameraObject.AddComponent<Camera>();
+        var camera = SceneStaging.MainCamera(60f, 0.3f, 1000f);
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.ClearColor = new Color(0.16f, 0.18f, 0.22f);
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Type = LightType.Directional;
-        sun.Transform.EulerAngles = new Vector3(40f, 20f, 0f);
-        RenderSettings.Sun = sun;
+        SceneStaging.Sun(Color.White, 1f, new Vector3(40f, 20f, 0f));
 
         var (airplanes, cars, _, _) = VehicleCatalogue.Populate();
         var entries = airplanes.Cast<Game.VehicleOne>().Concat(cars).ToList();

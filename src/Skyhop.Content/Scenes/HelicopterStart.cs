@@ -6,7 +6,8 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// A developer start of the play scene in the helicopter: it stands cold on the City airport's apron with the
-/// game camera behind it and its on-screen controls, until the map director places the pilot.
+/// pilot in its seat, the game camera behind it and its on-screen controls, until the map director places the
+/// pilot. F gets out once it stands on the ground, and in again.
 /// </summary>
 public static class HelicopterStart
 {
@@ -19,40 +20,53 @@ public static class HelicopterStart
     public static HelicopterPhysics Build(WorldLayout world)
     {
         FreeFlightStart.BuildCamera();
-        var control = FreeFlightStart.BuildControlObject();
+        var control = FreeFlightStart.BuildControls();
+        var apron = world.Airport(Config.AirportEnum.City).Apron;
+        var airport = world.Airport(Config.AirportEnum.City);
+        var seat = Park(new Vector3(apron.Centre.X, airport.Elevation, apron.Centre.Y), apron.Heading);
+        // The camera starts by the helicopter, so that the ground colliders under it are there from the first frame.
+        if (Camera.Main is { } camera) camera.Transform.Position = seat.Transform.Position + new Vector3(0f, 6f, -14f);
+        var pilot = CharacterStart.BuildPilot(seat.Transform.Position + seat.Transform.Right * -4f, seat.Transform.Rotation);
 
+        var take = control.GameObject.AddComponent<TakeHelicopter>();
+        take.Pilot = pilot;
+        take.Seat = seat;
+        return seat.Helicopter!;
+    }
+
+    /// <summary>
+    /// The helicopter standing cold on its skids at a ground point, with its boarding, its control set (shown once
+    /// the pilot sits in it) and the seat that hands it the controls.
+    /// </summary>
+    public static HelicopterSeat Park(Vector3 ground, float heading)
+    {
         var record = HelicopterRecord.Default;
         var model = HelicopterBuilder.Build(record);
         model.Root.SetActive(false);
         var heli = HelicopterFlight.Fit(model, record);
-        var apron = world.Airport(Config.AirportEnum.City).Apron;
-        var airport = world.Airport(Config.AirportEnum.City);
-        model.Root.Transform.Position = new Vector3(apron.Centre.X, airport.Elevation + DropHeight, apron.Centre.Y);
-        model.Root.Transform.Rotation = Maths.FromEuler(0f, apron.Heading, 0f);
-        var canvas = AirplaneControls.BuildHelicopter(heli.GetComponent<PlayerMoveCopter2>()!, model.Root.GetComponentInChildren<Ladder>(true));
+        model.Root.Transform.Position = ground + Vector3.UnitY * DropHeight;
+        model.Root.Transform.Rotation = Maths.FromEuler(0f, heading, 0f);
+        var boarding = VehicleBoarding.FitHelicopter(model);
+        boarding.thisHelicopter = heli;
+        var seat = model.Root.AddComponent<HelicopterSeat>();
+        seat.Helicopter = heli;
+        seat.Boarding = boarding;
+        seat.Aim = model.CameraPositions.Count > 0 ? model.CameraPositions[0] : null;
+        seat.Canvas = AirplaneControls.BuildHelicopter(heli.GetComponent<PlayerMoveCopter2>()!, model.Root.GetComponentInChildren<Ladder>(true));
         model.Root.SetActive(true);
-        // The camera starts by the helicopter, so that the ground colliders under it are there from the first frame.
-        if (Camera.Main is { } camera) camera.Transform.Position = model.Root.Transform.Position + new Vector3(0f, 6f, -14f);
-
-        var take = control.GameObject.AddComponent<TakeHelicopter>();
-        take.Helicopter = heli;
-        take.Aim = model.CameraPositions.Count > 0 ? model.CameraPositions[0] : null;
-        take.Canvas = canvas;
-        return heli;
+        return seat;
     }
 
-    /// <summary>On the first frame, once every object has woken: the camera takes the helicopter and its controls show.</summary>
+    /// <summary>On the first frame, once every object has woken: the pilot takes the seat, as a map that starts in its helicopter does.</summary>
     private sealed class TakeHelicopter : Behaviour
     {
-        public HelicopterPhysics? Helicopter;
-        public Transform? Aim;
-        public GameObject? Canvas;
+        public Character? Pilot;
+        public HelicopterSeat? Seat;
 
         protected override void Start()
         {
             Config.MyControl?.ChangeControl(Config.PlayerControlEnum.None, true, null, null);
-            if (Helicopter != null) Config.MyCamera?.FollowHelicopter(Helicopter, Aim, true);
-            Canvas?.SetActive(true);
+            if (Pilot != null && Seat?.Boarding != null) Pilot.ForceCharacterPos(Seat.Boarding);
             Destroy(this);
         }
     }

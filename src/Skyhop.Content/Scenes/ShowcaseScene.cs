@@ -18,25 +18,11 @@ public static class ShowcaseScene
 
     public static void Build(Scene scene)
     {
-        RenderSettings.FogDensity = 0.006f;
-        RenderSettings.FogColor = new Color(0.72f, 0.80f, 0.88f);
-        RenderSettings.SkyHorizonColor = new Color(0.72f, 0.82f, 0.92f);
-
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        var view = camera.AddComponent<Camera>();
-        view.FieldOfView = 60f;
-        view.NearClipPlane = 0.25f;
-        view.FarClipPlane = 6000f;
+        SceneStaging.Fog(new Color(0.72f, 0.80f, 0.88f), 0.006f, new Color(0.72f, 0.82f, 0.92f));
+        var camera = SceneStaging.MainCamera(60f, 0.25f, 6000f);
         camera.Transform.Position = CameraPosition;
         camera.Transform.LookAt(new Vector3(0f, 1.5f, 10f));
-
-        var sun = new GameObject("Sun");
-        var sunLight = sun.AddComponent<Light>();
-        sunLight.Type = LightType.Directional;
-        sunLight.Color = new Color(1f, 0.95f, 0.85f);
-        sunLight.Intensity = 0.9f;
-        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        RenderSettings.Sun = sunLight;
+        SceneStaging.Sun(new Color(1f, 0.95f, 0.85f), 0.9f, new Vector3(50f, -30f, 0f));
 
         Solid("Ground", Primitives.Plane(600f, 30), new Material(ShaderKind.Lit, GroundColor), Vector3.Zero);
         var water = Solid("Water", Primitives.Plane(40f, 20), new Material(ShaderKind.Water, new Color(0.10f, 0.32f, 0.55f, 0.85f)), new Vector3(14f, 0.05f, 22f));
@@ -118,45 +104,12 @@ public static class ShowcaseScene
         var fire = new GameObject("Fire");
         fire.Transform.Position = new Vector3(9f, 0.2f, -4f);
         fire.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
-        // Blended, not added: added flames take the colour of what lies behind them (white over the water,
-        // yellow-green over the grass), blended ones stay orange over anything.
-        var flames = fire.AddComponent<ParticleSystem>();
-        flames.Material = new Material(ShaderKind.Transparent, Color.White);
-        flames.Emission.RateOverTimeMin = 35f;
-        flames.Emission.RateOverTimeMax = 45f;
-        flames.Main.StartLifetime = 0.8f;
-        flames.Main.StartSpeedMin = 1.5f;
-        flames.Main.StartSpeedMax = 3f;
-        flames.Main.StartSizeMin = 0.5f;
-        flames.Main.StartSizeMax = 0.9f;
-        flames.Main.StartColorMin = new Color(1f, 0.35f, 0.05f, 0.55f);
-        flames.Main.StartColorMax = new Color(1f, 0.65f, 0.15f, 0.7f);
-        flames.Main.EndColorFactor = new Color(0.9f, 0.3f, 0.2f, 0f);
-        flames.Main.EndSizeFactor = 0.4f;
-        flames.Main.SimulationSpace = SimulationSpace.World;
-        flames.Shape.Radius = 0.5f;
-        flames.Shape.ConeAngle = 15f;
+        ParticleLook.Fire.Emit(fire);
 
         var smoke = new GameObject("Smoke");
         smoke.Transform.Position = new Vector3(9f, 1.5f, -4f);
         smoke.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
-        var puffs = smoke.AddComponent<ParticleSystem>();
-        puffs.Material = new Material(ShaderKind.Transparent, new Color(0.35f, 0.35f, 0.38f));
-        puffs.Emission.RateOverTimeMin = 12f;
-        puffs.Emission.RateOverTimeMax = 16f;
-        puffs.Main.StartLifetime = 4f;
-        puffs.Main.StartSpeedMin = 1.5f;
-        puffs.Main.StartSpeedMax = 2.5f;
-        puffs.Main.StartSizeMin = 1f;
-        puffs.Main.StartSizeMax = 1.6f;
-        puffs.Main.StartColorMin = new Color(1f, 1f, 1f, 0.6f);
-        puffs.Main.StartColorMax = new Color(1f, 1f, 1f, 0.8f);
-        puffs.Main.EndColorFactor = new Color(1f, 1f, 1f, 0f);
-        puffs.Main.EndSizeFactor = 3f;
-        puffs.Main.GravityModifier = -0.02f;
-        puffs.Main.SimulationSpace = SimulationSpace.World;
-        puffs.Shape.Radius = 0.4f;
-        puffs.Shape.ConeAngle = 20f;
+        ParticleLook.Smoke.Emit(smoke);
     }
 
     private static void Circler()

@@ -8,7 +8,8 @@ public static partial class AirplaneControls
 {
     /// <summary>
     /// The helicopter's control set on its own canvas: the altitude and strafe pad on the left, the forward
-    /// and turn pad on the right, the winch buttons above the left pad, the repair button, and the look-around
+    /// and turn pad on the right, the winch buttons above the left pad, the repair button, the get-out button
+    /// above the right pad (F), and the look-around
     /// area behind them, all read by a <see cref="CopterInput"/> on the canvas.
     /// </summary>
     public static GameObject BuildHelicopter(PlayerMoveCopter2 copter, Ladder? ladder)
@@ -17,6 +18,7 @@ public static partial class AirplaneControls
         all.SetActive(false);
         var canvas = all.AddComponent<Canvas>();
         canvas.SortOrder = 10;
+        CanvasFitting.Add(all);
         var root = RectTransform.Of(all);
 
         var input = all.AddComponent<CopterInput>();

@@ -23,7 +23,7 @@ public static partial class AirplaneBuilder
         var body = model.Add(PartNames.Body, main, Vector3.Zero);
         var airframe = new ShapeBuilder();
         Fuselage(airframe, s);
-        Cockpit(airframe, s);
+        InstrumentPanel(airframe, s);
         Wings(airframe, s);
         TailSurfaces(airframe, s);
         WaterGearShapes(airframe, s);
@@ -31,6 +31,7 @@ public static partial class AirplaneBuilder
         LightHousings(airframe, s);
         model.AddMesh(body, airframe.ToMesh(record.Key + ".Airframe"));
         model.MainObjects.Add(body.Transform);
+        Glazing(model, body.Transform, s, record.Key);
 
         ControlSurfaces(model, main, s);
 
@@ -154,28 +155,6 @@ public static partial class AirplaneBuilder
         var cone = VehicleBodies.AddBox(model, "TailConeCollider", Vector3.Zero, new Vector3(s.FuselageWidth * full.W, (full.H + tip.H) * h, Vector3.Distance(from, to)));
         cone.Transform.LocalPosition = (from + to) / 2f;
         cone.Transform.LocalEulerAngles = new Vector3(MathF.Atan2(to.Y - from.Y, from.Z - to.Z) * 180f / MathF.PI, 0f, 0f);
-    }
-
-    private static void Cockpit(ShapeBuilder b, AirplaneShape s)
-    {
-        float cy = AirplaneGeometry.CentreY(s), w = s.FuselageWidth / 2f, h = s.FuselageHeight / 2f, L = s.Length;
-        float z = AirplaneGeometry.CockpitStation(s);
-        b.Swatch(LiveryLayout.Glass);
-        switch (s.Cockpit)
-        {
-            case CockpitStyle.Canopy:
-                b.Loft([new Ring(z - L * 0.1f, cy + h * 0.78f, w * 0.25f, h * 0.2f), new Ring(z - L * 0.04f, cy + h * 0.95f, w * 0.55f, h * 0.45f),
-                    new Ring(z + L * 0.05f, cy + h * 0.9f, w * 0.5f, h * 0.4f), new Ring(z + L * 0.1f, cy + h * 0.62f, w * 0.1f, h * 0.08f)], 8);
-                break;
-            case CockpitStyle.Airliner:
-                b.TaperedBox(new Vector3(0f, cy + h * 0.3f, L * 0.462f), new Vector3(w * 1.25f, h * 0.28f, L * 0.02f), new Vector2(0.8f, 0.6f));
-                break;
-            default:
-                // Windscreen sloping down to the nose, then side windows of the cabin.
-                b.TaperedBox(new Vector3(0f, cy + h * 0.62f, z + s.WingRootChord * 0.45f), new Vector3(w * 1.9f, h * 0.62f, s.WingRootChord * 0.4f), new Vector2(0.85f, 0.25f));
-                b.Box(new Vector3(0f, cy + h * 0.45f, z - s.WingRootChord * 0.15f), new Vector3(w * 2.04f, h * 0.5f, s.WingRootChord * 0.75f));
-                break;
-        }
     }
 
     private static void Wings(ShapeBuilder b, AirplaneShape s)

@@ -9,7 +9,7 @@ public static class AirplaneCameraViews
     {
         float top = AirplaneGeometry.FuselageTop(s);
         float cockpitZ = AirplaneGeometry.CockpitStation(s);
-        float eyeY = AirplaneGeometry.CentreY(s) + s.FuselageHeight * (s.Cockpit == CockpitStyle.Canopy ? 0.42f : 0.22f);
+        float eyeY = EyeHeight(s);
         float wingY = AirplaneGeometry.WingY(s);
         float wingZ = AirplaneGeometry.WingZ(s);
         return
@@ -20,4 +20,7 @@ public static class AirplaneCameraViews
             new CameraView(PartNames.CameraPosition(3), new Vector3(0f, top + s.FuselageHeight * 1.2f, -s.Length * 0.5f - s.Length * 0.35f), new Vector3(10f, 0f, 0f)),
         ];
     }
+
+    /// <summary>The height of the pilot's eye in the cockpit view; the instrument panel sits just under it.</summary>
+    public static float EyeHeight(AirplaneShape s) => AirplaneGeometry.CentreY(s) + s.FuselageHeight * (s.Cockpit == CockpitStyle.Canopy ? 0.42f : 0.22f);
 }

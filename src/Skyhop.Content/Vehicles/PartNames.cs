@@ -9,6 +9,8 @@ public static class PartNames
     // Shared by every vehicle.
     public const string MainModel = "MainModel";
     public const string Body = "Body";
+    /// <summary>The see-through windscreen and windows, blended over what lies behind them.</summary>
+    public const string Glass = "Glass";
     public const string COM = "COM";
     public const string ShadowOrigin = "ShadowOrigin";
     public const string Colliders = "Colliders";

@@ -57,7 +57,11 @@ public static class VehicleBoarding
         hinge.GameObject.AddComponent<AudioSource>().SpatialBlend = 1f;
         door.doorOpenSound = PilotSounds.Door(open: true);
         door.doorCloseSound = PilotSounds.Door(open: false);
-        if (car != null) car.DoorLeft = hinge;
+        if (car != null)
+        {
+            car.DoorLeft = hinge;
+            car.interactionCar = boarding;
+        }
         return boarding;
     }
 

@@ -104,23 +104,14 @@ public static class WorldScene
     private static void ApplySky()
     {
         RenderSettings.SkyZenithColor = new Color(0.29f, 0.50f, 0.82f);
-        RenderSettings.SkyHorizonColor = new Color(0.74f, 0.83f, 0.92f);
         RenderSettings.SkyGroundColor = new Color(0.42f, 0.48f, 0.52f);
         RenderSettings.AmbientSkyColor = new Color(0.62f, 0.70f, 0.82f);
         RenderSettings.AmbientGroundColor = new Color(0.42f, 0.40f, 0.34f);
         RenderSettings.AmbientIntensity = 0.55f;
-        RenderSettings.Fog = true;
-        RenderSettings.FogColor = new Color(0.74f, 0.83f, 0.92f);
-        // The fair-weather density; the weather component changes it later.
-        RenderSettings.FogDensity = 0.0003f;
+        // The fair-weather density; the weather component changes it later. The horizon takes the fog's colour.
+        SceneStaging.Fog(new Color(0.74f, 0.83f, 0.92f), 0.0003f);
 
-        var sun = new GameObject("Sun");
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Color = new Color(1f, 0.96f, 0.88f);
-        light.Intensity = 1f;
-        sun.Transform.EulerAngles = new Vector3(48f, 35f, 0f);
-        RenderSettings.Sun = light;
+        SceneStaging.Sun(new Color(1f, 0.96f, 0.88f), 1f, new Vector3(48f, 35f, 0f));
     }
 
     private static GameObject BuildWater(GameObject root, WorldLayout world)
@@ -255,22 +246,7 @@ public static class WorldScene
         var plume = Child(root, "Cooling tower plume");
         plume.Transform.Position = world.Point("Cooling tower plume").Position;
         plume.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
-        var smoke = plume.AddComponent<ParticleSystem>();
-        smoke.Material = new Material(ShaderKind.Transparent, new Color(0.92f, 0.93f, 0.95f)) { Name = "Plume" };
-        smoke.Emission.RateOverTimeMin = 3f;
-        smoke.Emission.RateOverTimeMax = 4f;
-        smoke.Main.StartLifetime = 24f;
-        smoke.Main.StartSpeedMin = 3f;
-        smoke.Main.StartSpeedMax = 5f;
-        smoke.Main.StartSizeMin = 24f;
-        smoke.Main.StartSizeMax = 34f;
-        smoke.Main.StartColorMin = new Color(1f, 1f, 1f, 0.55f);
-        smoke.Main.StartColorMax = new Color(1f, 1f, 1f, 0.7f);
-        smoke.Main.EndColorFactor = new Color(1f, 1f, 1f, 0f);
-        smoke.Main.EndSizeFactor = 4f;
-        smoke.Main.SimulationSpace = SimulationSpace.World;
-        smoke.Shape.Radius = 20f;
-        smoke.Shape.ConeAngle = 10f;
+        var smoke = ParticleLook.Steam.Emit(plume, "Plume");
         return smoke;
     }
 

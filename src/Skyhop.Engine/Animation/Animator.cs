@@ -317,8 +317,12 @@ public sealed class Animator : Behaviour
     {
         if (clip.Events.Count == 0 || (before == after && !inclusive)) return;
         bool forward = after >= before;
-        foreach (var e in clip.Events)
+        // Indexed here and below: these run every frame, and a list seen through its interface would allocate
+        // an enumerator each time.
+        var events = clip.Events;
+        for (int n = 0; n < events.Count; n++)
         {
+            var e = events[n];
             float at = e.Time / clip.Length;
             int count = looping ? CrossingsLooping(at, before, after, forward, inclusive) : Crossing(at, before, after, forward, inclusive);
             for (int i = 0; i < count; i++) Raise(e);
@@ -344,8 +348,9 @@ public sealed class Animator : Behaviour
 
     private void Raise(AnimationEvent e)
     {
-        foreach (var component in GameObject.Components)
-            if (component is IAnimationEventReceiver receiver && component is not Behaviour { Enabled: false })
+        var components = GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IAnimationEventReceiver receiver && components[i] is not Behaviour { Enabled: false })
                 receiver.OnAnimationEvent(e);
         EventRaised?.Invoke(e);
     }
@@ -414,8 +419,9 @@ public sealed class Animator : Behaviour
         DeltaPosition = Vector3.Transform(local, Transform.Rotation);
         DeltaRotation = turn;
         if (!ApplyRootMotion) return;
-        foreach (var component in GameObject.Components)
-            if (component is IAnimatorMoveReceiver receiver && component is not Behaviour { Enabled: false })
+        var components = GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IAnimatorMoveReceiver receiver && components[i] is not Behaviour { Enabled: false })
             {
                 receiver.OnAnimatorMove(this);
                 return;

@@ -9,6 +9,9 @@ namespace Skyhop.Game;
 /// </summary>
 public class InteractionHelicopter : InteractionAirplane
 {
+    /// <summary>The helicopter boarded: the get-out button asks it whether it stands on the ground.</summary>
+    public HelicopterPhysics? thisHelicopter;
+
     /// <summary>Raised with true when the pilot has sat down, with false when the pilot gets out.</summary>
     public event Action<bool>? ControlChanged;
 

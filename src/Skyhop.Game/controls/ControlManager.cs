@@ -30,9 +30,17 @@ public partial class ControlManager : Behaviour
     {
         switch (Config.Step)
         {
-            // The mission loading dialog, the low-frame-rate dialog, the shop and the vehicle selection
-            // take the back key as their own close; they close themselves, and the game does not pause.
-            case PlayStep.MissionLoading or PlayStep.LowFrameRateDialog or PlayStep.Shop or PlayStep.VehicleSelection:
+            // The dialogs over the game take the back key as their own close, and the game does not pause.
+            case PlayStep.LowFrameRateDialog:
+                GameObject.Find(Fps.ObjectName)?.GetComponent<Fps>()?.HideCheckFpsDialog();
+                break;
+            case PlayStep.Shop:
+                Config.MyManageDialog?.OnCickShopBT(false);
+                break;
+            case PlayStep.VehicleSelection:
+                Config.MyManageDialog?.HideSelection(false);
+                break;
+            case PlayStep.MissionLoading:
                 break;
             default:
                 GamePause.Toggle();

@@ -5,8 +5,8 @@ namespace Skyhop.Game;
 /// <summary>
 /// The helicopter's input router: each frame it adds the keyboard and controller axes to its two on-screen
 /// pads, clamps the sums and hands them to the helicopter's input mapping, and turns the look-around drag
-/// into camera rotation. Altitude on "Thrust", forward and turn on "Vertical" and "Horizontal" (or the device
-/// tilt in tilt mode), strafe on its own keys.
+/// into camera rotation. Altitude on its own keys and the "Thrust" axis, forward and turn on "Vertical" and
+/// "Horizontal" (or the device tilt in tilt mode), strafe on its own keys.
 /// </summary>
 public class CopterInput : Behaviour
 {
@@ -18,6 +18,9 @@ public class CopterInput : Behaviour
     public CtrlCenterPad? ctrlCenterPad;
     public Key[] StrafeLeftKeys = [Key.Q];
     public Key[] StrafeRightKeys = [Key.E];
+    /// <summary>Climb and descend: the keys of its own, as the play scene's "Thrust" axis keeps the controller's triggers only.</summary>
+    public Key[] AltitudeUpKeys = [Key.LeftShift, Key.PageUp];
+    public Key[] AltitudeDownKeys = [Key.LeftControl, Key.PageDown];
     /// <summary>Degrees of camera rotation per pixel of drag.</summary>
     public float TOUCH_SCALE_FACTOR = 0.2f;
 
@@ -28,7 +31,9 @@ public class CopterInput : Behaviour
         var move = copter;
         if (move == null) return;
         float strafeKeys = (AnyHeld(StrafeRightKeys) ? 1f : 0f) - (AnyHeld(StrafeLeftKeys) ? 1f : 0f);
-        move.Altitude(Clamp(Input.GetAxis("Thrust") + (ctrlAltitudeStrafe?.position.Y ?? 0f)));
+        float altitudeKeys = (AnyHeld(AltitudeUpKeys) ? 1f : 0f) - (AnyHeld(AltitudeDownKeys) ? 1f : 0f);
+        // The axis may carry the same keys: their sum is clamped like every other.
+        move.Altitude(Clamp(Input.GetAxis("Thrust") + altitudeKeys + (ctrlAltitudeStrafe?.position.Y ?? 0f)));
         move.Strafe(Clamp(strafeKeys + (ctrlAltitudeStrafe?.position.X ?? 0f)));
         var (forward, turn) = Attitude();
         move.Forward(forward);

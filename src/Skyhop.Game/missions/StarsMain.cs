@@ -71,13 +71,13 @@ public class StarsMain : Behaviour
 
         launchCoinAnim ??= LaunchCoinAnim;
         Invoke(launchCoinAnim, CoinAnimDelay);
-        (Config.MyManageDialog as ICoinDisplay)?.RefreshCoinUI();
+        Config.MyManageDialog?.RefreshCoinUI();
     }
 
     /// <summary>The reward animation under the in-game screen.</summary>
     public void LaunchCoinAnim()
     {
-        if (goAddCoins == null || Config.MyManageDialog is not ICoinDisplay { IngameScreen: { } screen }) return;
-        Instantiate(goAddCoins, screen).SetActive(true);
+        if (goAddCoins == null || Config.MyManageDialog?.CanvasIngame is not { } screen) return;
+        Instantiate(goAddCoins, screen.Transform).SetActive(true);
     }
 }

@@ -20,6 +20,7 @@ public partial class CarPhysics
         carController = GetComponent<CarController>();
         thisTransform = Transform;
         flipHelper = GetComponent<FlipHelper>();
+        thisOmbre = GetComponent<Ombre>();
         if (goCharacterInterractiveCar != null) colCharacterInterractiveCar = goCharacterInterractiveCar.GetComponentsInChildren<Collider>(true);
         SpeedTrail = Transform.FindDeep("SpeedTrail")?.GameObject.GetComponent<ParticleSystem>();
         SetSpeedTrail(false);
@@ -50,6 +51,7 @@ public partial class CarPhysics
                 CurrentSpawn.DetachCar();
                 isDetached = true;
             }
+            if (thisOmbre != null) thisOmbre.Enabled = true;
         }
         else
         {
@@ -61,13 +63,14 @@ public partial class CarPhysics
         }
     }
 
-    /// <summary>Switches the parked car off: no per-frame work, no kit, no flip help, a kinematic body.</summary>
+    /// <summary>Switches the parked car off: no per-frame work, no kit, no flip help, a kinematic body, no moving shadow.</summary>
     public void DisableAllDelayed()
     {
         Enabled = false;
         if (carController != null) carController.Enabled = false;
         if (flipHelper != null) flipHelper.Enabled = false;
         if (thisRigidbody != null) thisRigidbody.IsKinematic = true;
+        if (thisOmbre != null) thisOmbre.Enabled = false;
     }
 
     public void ActiveGetInCarCollider(bool yes)

@@ -35,6 +35,7 @@ public partial class CarPhysics
         LossText = LossTextCar;
         var director = Config.MyAirplaneMaps;
         if (director != null) director.LostExplication = LossTextCar;
+        IMissionLoss.Report();
     }
 
     protected override void OnCollisionEnter(Collision collision)

@@ -29,6 +29,8 @@ public partial class CarPhysics : Behaviour, ICarInput
     public Transform? SteerModel;
     /// <summary>Splash effect created on a water crash.</summary>
     public Transform? heliSplash;
+    /// <summary>The car's boarding interaction: the pilot gets in and out by it.</summary>
+    public InteractionCar? interactionCar;
     /// <summary>The boarding object; its colliders are collected at creation.</summary>
     public GameObject? goCharacterInterractiveCar;
     /// <summary>Height added above a spawn point when the car is placed.</summary>
@@ -68,6 +70,8 @@ public partial class CarPhysics : Behaviour, ICarInput
     public CarController? carController;
     public Transform? thisTransform;
     public FlipHelper? flipHelper;
+    /// <summary>The shadow, splash and crash mark under the car; they follow it only while it is driven.</summary>
+    public Ombre? thisOmbre;
     private Collider[] colCharacterInterractiveCar = [];
 
     /// <summary>The get-out button is offered (slow enough to leave the car); the dialog manager shows it.</summary>

@@ -4,4 +4,7 @@ namespace Skyhop.Game;
 public interface IMissionLoss
 {
     void LostMission();
+
+    /// <summary>The loss of the scene's registered mission flow; nothing while the scene has none. The reason is written first.</summary>
+    static void Report() => (Config.myMissionManager as IMissionLoss)?.LostMission();
 }

@@ -17,6 +17,13 @@ public class AnimatorTests : EngineFixture
         public void OnAnimationEvent(AnimationEvent animationEvent) => Raised.Add((animationEvent.FunctionName, Time.GameTime));
     }
 
+    private sealed class EventCount : Behaviour, IAnimationEventReceiver
+    {
+        public int Count;
+
+        public void OnAnimationEvent(AnimationEvent animationEvent) => Count++;
+    }
+
     private sealed class MoveCatcher : Behaviour, IAnimatorMoveReceiver
     {
         public Vector3 Total;
@@ -217,6 +224,25 @@ public class AnimatorTests : EngineFixture
         second.Tick(0.5f);
         Assert.Equal(1f, catcher.Total.Z, 3);
         Assert.Equal(Vector3.Zero, other.Transform.Position);
+    }
+
+    [Fact]
+    public void Steady_frames_of_a_looping_blend_with_events_and_root_motion_allocate_nothing()
+    {
+        var left = Swing("Left", -30f, 2f, loop: true).AddEvent(0.5f, "Step");
+        var right = Swing("Right", 30f, 2f, loop: true).AddEvent(1.5f, "Step");
+        var controller = new AnimatorController("c").AddParameter("Steering", AnimatorParameterType.Float);
+        controller.AddState(new AnimatorState("Seated", new BlendTree1D("Steering").Add(-1f, left).Add(1f, right)));
+        var (root, _) = Rig();
+        var steps = root.AddComponent<EventCount>();
+        var animator = Play(root, controller);
+        animator.ApplyRootMotion = true;
+        animator.SetFloat("Steering", 0.3f);
+        Host.Run(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Run(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(steps.Count > 3, $"{steps.Count} events");
     }
 
     [Fact]

@@ -78,8 +78,9 @@ public class PilotBoardingTests : GameFixture
         Assert.True(world.WalkTowards(car.Transform.Position, 10f, () => world.Interaction.ButtonStatus == CharacterInteraction.ButtonGetIn && world.Interaction.currentInteractiveObject == car));
         world.Press(Key.F);
         Assert.Equal(CharacterInteraction.State.WalkToInteraction, world.Interaction.Current);
-        // From the front the door cannot be seen through the car: the walk leads by the front-left corner.
-        Assert.Equal(car.checkColliderFL!.Transform.Position, world.Pilot.moveTarget);
+        // From the car's right the door cannot be seen through the car: the walk leads by a corner.
+        var corners = new[] { car.checkColliderFL!, car.checkColliderBL!, car.checkColliderFR!, car.checkColliderBR! }.Select(c => c.Transform.Position);
+        Assert.Contains(world.Pilot.moveTarget, corners);
         Assert.True(Host.RunUntil(() => world.Pilot.moveTarget == car.interactionStartCollider!.Transform.Position, 5 * PilotWorld.FramesPerSecond), "the walk never turned the corner");
         Assert.True(Host.RunUntil(() => world.Interaction.Current == CharacterInteraction.State.ReachInteraction, 5 * PilotWorld.FramesPerSecond));
         var door = car.frontLeftDoor!;

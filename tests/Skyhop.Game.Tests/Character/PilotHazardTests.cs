@@ -26,6 +26,7 @@ public class PilotHazardTests : GameFixture
         var world = new PilotWorld(Host);
         var director = new GameObject("Maps").AddComponent<AirplaneMaps>();
         Config.MyAirplaneMaps = director;
+        var flow = RecordingMissionFlow.Register();
         var shore = world.BesideTheSea(inland: 12f);
         world.Teleport(shore);
         var ragdoll = world.Pilot.ragdoll!;
@@ -35,6 +36,7 @@ public class PilotHazardTests : GameFixture
         AssertRagdoll(world, ragdoll);
         Assert.True(ragdoll.Drowned);
         Assert.Equal(Skyhop.Game.Character.DrownedText, director.LostExplication);
+        Assert.Equal(1, flow.Losses);
         Assert.Equal(Config.PlayerControlEnum.Ragdoll, Config.PlayerControl);
         Assert.Contains(Scenes.ActiveScene.AllObjects(), o => o.Name.StartsWith("Pilot splash", StringComparison.Ordinal) && o.ActiveSelf);
         Assert.True(ragdoll.Hips!.Transform.Position.Y < WorldTerrain.SeaLevel + 1.5f);

@@ -83,6 +83,7 @@ public class CarControlTests : GameFixture
         Assert.True(Kit.EngineStarting);
         Assert.Equal(0f, Kit.HandBrakeInput);
         Assert.False(car.thisRigidbody!.IsKinematic);
+        Assert.True(car.thisOmbre!.Enabled, "the shadow does not follow the car in use");
         Assert.True(Kit.StarterSound!.IsPlaying);
         Host.Run(40);
         Assert.True(Kit.EngineRunning);
@@ -92,9 +93,9 @@ public class CarControlTests : GameFixture
         Assert.False(Kit.EngineRunning);
         Assert.Equal(1f, Kit.HandBrakeInput);
         Host.Run(70);
-        Assert.True(car.Enabled && Kit.Enabled);
+        Assert.True(car.Enabled && Kit.Enabled && car.thisOmbre.Enabled);
         Host.Run(10);
-        Assert.False(car.Enabled || Kit.Enabled || car.flipHelper!.Enabled);
+        Assert.False(car.Enabled || Kit.Enabled || car.flipHelper!.Enabled || car.thisOmbre.Enabled);
         Assert.True(car.thisRigidbody.IsKinematic);
 
         // Taken again before the delay runs out, nothing switches it off.

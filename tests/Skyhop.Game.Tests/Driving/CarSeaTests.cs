@@ -15,6 +15,7 @@ public class CarSeaTests : GameFixture
         Config.MyAirplaneMaps = director;
         var pilot = new GameObject("Pilot").AddComponent<RecordingPilot>();
         Config.MyCharacter = pilot;
+        var flow = RecordingMissionFlow.Register();
         Host.Run(2);
         // The beach, 60 m before the water's edge, facing the open sea to the south.
         var coast = BigCityCoast();
@@ -31,6 +32,7 @@ public class CarSeaTests : GameFixture
         Assert.Equal("你的车撞坏了", world.Car.LossText);
         Assert.Equal("你的车撞坏了", director.LostExplication);
         Assert.Equal([1f], pilot.Kills);
+        Assert.Equal(1, flow.Losses);
         Assert.Equal(8f, world.Car.thisRigidbody!.Drag);
 
         // The water no longer carries it: it goes under onto the sea bed, and a second touch changes nothing.
@@ -39,6 +41,7 @@ public class CarSeaTests : GameFixture
         Assert.True(world.Position.Y < WorldTerrain.SeaLevel - 0.3f, $"floating at {world.Position.Y}");
         world.Car.FailedWater(null);
         Assert.Single(pilot.Kills);
+        Assert.Equal(1, flow.Losses);
     }
 
     /// <summary>Where the sea begins straight south of the big city's centre.</summary>

@@ -55,11 +55,14 @@ public class OmbreTests : GameFixture
         return new Rig(root, ombre, shadow, splash, crash, particles, particles.Material);
     }
 
-    /// <summary>A car whose own ground probe is kept still (over the sea it would sink), so the test sets what it read.</summary>
+    /// <summary>A car in use whose own ground probe is kept still (over the sea it would sink), so the test sets what it read.</summary>
     private static Rig Car(Vector3 at)
     {
         var rig = Build(at, root => root.AddComponent<CarPhysics>());
-        rig.Root.GetComponent<CarPhysics>()!.Enabled = false;
+        var car = rig.Root.GetComponent<CarPhysics>()!;
+        car.Enabled = false;
+        // The car stays the one in use: its parking, which switches the shadow off, never comes.
+        car.CancelInvoke();
         Probe(rig);
         return rig;
     }

@@ -137,11 +137,13 @@ public class FlightScenarioTests : GameFixture
     {
         var plane = InFlight(12f, lake, c => c.hasWaterLanding = seaplane);
         var a = plane.Aircraft;
+        var flow = RecordingMissionFlow.Register();
         Seconds(2f);
         Assert.True(Until(() => { Descend(a, 0.25f); return a.Status != StatusEnum.Fly || a.IsCrashed; }, 30f), "no touch-down");
         Assert.True(a.colisionSpeedDown < a.GROUND_LAND_SPEEDDOWN_BEFORECRASH);
         Assert.Equal(lossText, a.LossText);
         Assert.Equal(lossText != null, a.IsCrashed);
+        Assert.Equal(lossText != null ? 1 : 0, flow.Losses);
         if (lossText == null) Assert.Equal(expected, a.Status);
         if (lake && !seaplane) Assert.True(plane.Surface.IsTrigger, "the airplane sinks through the water it hit");
     }

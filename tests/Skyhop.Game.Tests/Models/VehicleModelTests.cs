@@ -74,6 +74,35 @@ public class VehicleModelTests : GameFixture
         Assert.InRange(model.TriangleCount, 200, 6000);
     }
 
+    [Theory]
+    [MemberData(nameof(Airplanes))]
+    public void From_the_cockpit_seat_the_pilot_looks_through_blended_glass_over_an_instrument_panel(Config.AircraftEnum id)
+    {
+        var record = AirplaneCatalogue.ById(id);
+        var model = AirplaneBuilder.Build(record);
+        var glass = model.Part(PartNames.Glass).GameObject.GetComponent<MeshRenderer>()!;
+        Assert.Equal(ShaderKind.Transparent, glass.Material!.Kind);
+        Assert.True(glass.Material.DoubleSided, "the glass is not seen from inside");
+        Assert.InRange(glass.Material.Color.A, 0.05f, 0.6f);
+        Assert.True(glass.Mesh!.TriangleCount > 0);
+
+        // Ahead of the eye and under it, faces turned to the seat: the panel and its dials.
+        var eye = model.Part(PartNames.CameraPosition(1)).LocalPosition;
+        var airframe = model.Part(PartNames.Body).GameObject.GetComponent<MeshRenderer>()!.Mesh!;
+        int facing = 0;
+        for (int t = 0; t < airframe.Triangles.Length; t += 3)
+        {
+            var a = airframe.Vertices[airframe.Triangles[t]];
+            var b = airframe.Vertices[airframe.Triangles[t + 1]];
+            var c = airframe.Vertices[airframe.Triangles[t + 2]];
+            var centre = (a + b + c) / 3f;
+            var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+            if (centre.Z > eye.Z + 0.25f && centre.Z < eye.Z + 3f && centre.Y < eye.Y && centre.Y > eye.Y - 1.5f
+                && MathF.Abs(centre.X - eye.X) < record.Shape.FuselageWidth && normal.Z < -0.9f) facing++;
+        }
+        Assert.True(facing >= 8, $"{facing} faces of a panel in front of the seat");
+    }
+
     [Fact]
     public void The_airframe_faces_outwards()
     {

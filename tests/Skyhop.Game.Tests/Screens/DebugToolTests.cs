@@ -20,7 +20,7 @@ public sealed class DebugToolTests : GameFixture, IDisposable
     private sealed class RecordingToast : ToastManager, IToast
     {
         public readonly List<string> Shown = [];
-        public void showToast(string msg) => Shown.Add(msg);
+        public new void showToast(string msg) => Shown.Add(msg);
     }
 
     private sealed class RecordingServices : IDeveloperServices

@@ -19,6 +19,8 @@ public sealed class GroundStreamingTests : GameFixture
         GameContent.Register();
         Scenes.LoadScene(SceneNames.FreeFlight);
         Host.Run(2);
+        // The road spots park and hide cars as the camera passes, which is their own work, not the ground's.
+        GameObject.Find("Car spots")!.SetActive(false);
         var camera = Skyhop.Engine.Camera.Main!;
         camera.GameObject.GetComponent<FreeFlyCamera>()!.Enabled = false;
         var grid = new TerrainGrid(WorldLayout.Default);
