@@ -27,7 +27,20 @@ internal static class BenchViews
     public static bool Frozen { get; set; }
 
     public static Action SetUp(string name)
-        => All.FirstOrDefault(v => v.Name == name).SetUp ?? throw new ArgumentException($"no view named \"{name}\"; views: {string.Join(", ", All.Select(v => v.Name))}");
+    {
+        var setUp = All.FirstOrDefault(v => v.Name == name).SetUp ?? throw new ArgumentException($"no view named \"{name}\"; views: {string.Join(", ", All.Select(v => v.Name))}");
+        return () =>
+        {
+            setUp();
+            new GameObject("Benchmark pace").AddComponent<Uncapped>();
+        };
+    }
+
+    /// <summary>Keeps the frame rate free after the scene has set the quality level's target, so that frames are timed as fast as they are drawn.</summary>
+    private sealed class Uncapped : Behaviour
+    {
+        protected internal override void LateUpdate() => Time.TargetFrameRate = 1000;
+    }
 
     private static void Parked()
     {
