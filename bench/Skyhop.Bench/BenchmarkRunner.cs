@@ -3,32 +3,35 @@ namespace Skyhop.Bench;
 /// <summary>Runs the benchmarks named on the command line, or lists them.</summary>
 internal static class BenchmarkRunner
 {
-    private static readonly Dictionary<string, Func<int>> benchmarks = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<string[], int>> benchmarks = new(StringComparer.Ordinal)
     {
-        ["audio-mixer"] = AudioMixerBenchmark.Run,
-        ["car"] = CarBenchmark.Run,
-        ["car-window"] = CarWindowBenchmark.Run,
-        ["draw-list"] = DrawListBenchmark.Run,
-        ["flight"] = FlightBenchmark.Run,
-        ["flight-window"] = FlightWindowBenchmark.Run,
-        ["helicopter"] = HelicopterBenchmark.Run,
-        ["garage-bake"] = GarageBenchmark.Bake,
-        ["garage-window"] = GarageBenchmark.Window,
-        ["mission-window"] = MissionWorldBenchmark.Window,
-        ["mission-world"] = MissionWorldBenchmark.Build,
-        ["models"] = ModelsBenchmark.Run,
-        ["physics-step"] = PhysicsStepBenchmark.Run,
-        ["pilot"] = PilotBenchmark.Headless,
-        ["pilot-window"] = PilotBenchmark.Window,
-        ["render"] = RenderBenchmark.Run,
-        ["ring-course-window"] = RingCourseBenchmark.Window,
-        ["road-traffic-window"] = TrafficWindowBenchmark.Run,
-        ["air-traffic"] = RingCourseBenchmark.Traffic,
-        ["startup"] = StartupBenchmark.Run,
-        ["weather-window"] = WeatherWindowBenchmark.Run,
-        ["world-build"] = WorldBenchmark.Build,
+        ["audio-mixer"] = _ => AudioMixerBenchmark.Run(),
+        ["car"] = _ => CarBenchmark.Run(),
+        ["car-window"] = _ => CarWindowBenchmark.Run(),
+        ["draw-list"] = _ => DrawListBenchmark.Run(),
+        ["flight"] = _ => FlightBenchmark.Run(),
+        ["flight-window"] = _ => FlightWindowBenchmark.Run(),
+        ["helicopter"] = _ => HelicopterBenchmark.Run(),
+        ["garage-bake"] = _ => GarageBenchmark.Bake(),
+        ["garage-window"] = _ => GarageBenchmark.Window(),
+        ["models"] = _ => ModelsBenchmark.Run(),
+        ["physics-step"] = _ => PhysicsStepBenchmark.Run(),
+        ["pilot"] = _ => PilotBenchmark.Headless(),
+        ["pilot-window"] = _ => PilotBenchmark.Window(),
+        ["render"] = _ => RenderBenchmark.Run(),
+        ["mission-window"] = _ => MissionWorldBenchmark.Window(),
+        ["mission-world"] = _ => MissionWorldBenchmark.Build(),
+        ["ring-course-window"] = _ => RingCourseBenchmark.Window(),
+        ["road-traffic-window"] = _ => TrafficWindowBenchmark.Run(),
+        ["air-traffic"] = _ => RingCourseBenchmark.Traffic(),
+        ["startup"] = _ => StartupBenchmark.Run(),
+        ["weather-window"] = _ => WeatherWindowBenchmark.Run(),
+        ["world-build"] = _ => WorldBenchmark.Build(),
+        ["view"] = ViewsBenchmark.RunOne,
         ["views"] = ViewsBenchmark.Run,
-        ["world-frames"] = WorldBenchmark.Frames,
+        ["views-bare"] = ViewsAgainstBareBenchmark.Run,
+        ["view-bare"] = ViewsAgainstBareBenchmark.RunOne,
+        ["world-frames"] = _ => WorldBenchmark.Frames(),
     };
 
     public static int Run(string[] args)
@@ -36,11 +39,11 @@ internal static class BenchmarkRunner
         if (args.Length > 0 && args[0] == "fuzz") return FuzzCommand.Run(args[1..]);
         if (args.Length == 0 || !benchmarks.ContainsKey(args[0]))
         {
-            Console.WriteLine("usage: dotnet run -c Release --project bench/Skyhop.Bench -- NAME");
+            Console.WriteLine("usage: dotnet run -c Release --project bench/Skyhop.Bench -- NAME [ARGUMENTS]");
             Console.WriteLine("       dotnet run -c Release --project bench/Skyhop.Bench -- fuzz KIND COUNT [SEED]");
             Console.WriteLine("benchmarks: " + (benchmarks.Count == 0 ? "(none yet)" : string.Join(", ", benchmarks.Keys.Order())));
             return args.Length == 0 ? 0 : 2;
         }
-        return benchmarks[args[0]]();
+        return benchmarks[args[0]](args[1..]);
     }
 }

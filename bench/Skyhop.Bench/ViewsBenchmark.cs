@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Diagnostics;
 using Skyhop.Content;
 using Skyhop.Desktop;
 using Skyhop.Engine;
@@ -7,74 +7,72 @@ using Skyhop.Game;
 namespace Skyhop.Bench;
 
 /// <summary>
-/// Whole window frames at 1280 x 720 and medium quality in the views of the world that set the budget (run
-/// it under Xvfb for the software renderer of the test machines): the Cesna parked on the City runway in the
-/// chase view, and the camera flying a circuit 350 m up round the City airport. Each prints the mean and 95th
-/// percentile frame time and the bytes allocated per frame, which steady frames should keep at zero.
+/// Whole window frames at 1280 x 720 in the views of <see cref="BenchViews"/> at each quality level (run it
+/// under Xvfb for the software renderer of the test machines). Each view runs in a process of its own, as a
+/// second window in one process is not reliable. Each prints the mean and 95th percentile frame time and the
+/// bytes allocated per frame, which steady frames should keep at zero.
+/// <c>views [low|medium|high ...]</c> runs the levels named (by default all three).
 /// </summary>
 internal static class ViewsBenchmark
 {
-    private const int WarmUpFrames = 400;
-    private const int MeasuredFrames = 800;
+    private const int WarmUpFrames = 300;
+    private const int MeasuredFrames = 600;
 
-    private static readonly (string Name, Action SetUp)[] Views =
-    [
-        ("parked Cesna, chase view", Parked),
-        ("circuit over City", Circuit),
-    ];
+    public static readonly Dictionary<string, int> Levels = new(StringComparer.Ordinal) { ["low"] = -1, ["medium"] = 0, ["high"] = 1 };
 
-    public static int Run()
+    public static int Run(string[] args)
     {
-        GameContent.Register();
-        Config.Quality = 0;
-        foreach (var (name, setUp) in Views)
+        var levels = args.Length == 0 ? Levels.Keys.ToArray() : args;
+        foreach (var level in levels)
         {
-            var runtime = new Runtime { TargetFrameRate = 1000 };
-            RandomSource.Seed(7);
-            setUp();
-            var report = new FrameReport(WarmUpFrames + MeasuredFrames + 1, WarmUpFrames);
-            int code = DesktopHost.Run(runtime, new DesktopHostOptions { Title = "Skyhop views benchmark", Frames = report.Frames, Report = report });
-            FreeFlightStart.Aircraft = null;
-            if (code != 0) return code;
-            Console.WriteLine(Row(name, report));
+            if (!Levels.ContainsKey(level))
+            {
+                Console.Error.WriteLine($"views: \"{level}\" is not a quality level ({string.Join(", ", Levels.Keys)})");
+                return 2;
+            }
+            foreach (var (name, _) in BenchViews.All)
+            {
+                var (code, lines) = Child("view", name, level);
+                var row = lines.LastOrDefault(l => l.StartsWith(name, StringComparison.Ordinal));
+                Console.WriteLine(code == 0 && row != null ? $"{level,-7}{row}" : $"{level,-7}{name}: the run failed (exit {code})");
+            }
         }
         return 0;
     }
 
+    /// <summary>Runs this benchmark program again with <paramref name="args"/>; returns its exit code and its output lines.</summary>
+    internal static (int Code, List<string> Lines) Child(params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        var lines = new List<string>();
+        while (process.StandardOutput.ReadLine() is { } line) lines.Add(line);
+        process.WaitForExit();
+        return (process.ExitCode, lines);
+    }
+
+    /// <summary>One view at one quality level in this process: <c>view NAME LEVEL</c>.</summary>
+    public static int RunOne(string[] args)
+    {
+        if (args.Length != 2 || !Levels.TryGetValue(args[1], out int quality)) return 2;
+        GameContent.Register();
+        Config.Quality = quality;
+        var runtime = new Runtime { TargetFrameRate = 1000 };
+        RandomSource.Seed(7);
+        BenchViews.SetUp(args[0])();
+        var report = new FrameReport(WarmUpFrames + MeasuredFrames + 1, WarmUpFrames);
+        int code = DesktopHost.Run(runtime, new DesktopHostOptions { Title = "Skyhop views benchmark", Frames = report.Frames, Report = report });
+        if (code != 0) return code;
+        Console.WriteLine(Row(args[0], report));
+        return 0;
+    }
+
     internal static string Row(string name, FrameReport report)
-        => $"{name,-26} mean {report.MeanMs,6:F2} ms  p95 {report.P95Ms,6:F2} ms ({1000 / report.MeanMs,3:F0} fps)  "
-         + $"{(double)report.ThreadBytes / report.MeasuredFrames,6:F0} B/frame game thread, {(double)report.AllThreadsBytes / report.MeasuredFrames,6:F0} all threads  "
-         + $"busiest {report.MostDrawCalls} draws / {report.MostTriangles / 1000}k triangles";
-
-    private static void Parked()
-    {
-        FreeFlightStart.Aircraft = Config.AircraftEnum.Cesna;
-        Scenes.LoadScene(SceneNames.FreeFlight);
-    }
-
-    private static void Circuit()
-    {
-        // The free-fly camera, which the circuit moves itself.
-        FreeFlightScene.FreeCamera = true;
-        Scenes.LoadScene(SceneNames.FreeFlight);
-        FreeFlightScene.FreeCamera = false;
-        new GameObject("Benchmark circuit").AddComponent<CityCircuit>();
-    }
-
-    /// <summary>Flies the camera round a 3 km circle round the City airport at 2.5 m a frame, 350 m up, looking at its centre.</summary>
-    private sealed class CityCircuit : Behaviour
-    {
-        private const float Radius = 1500f, Step = 2.5f;
-        private static readonly Vector3 Centre = new(-600f, 0f, -2700f);
-        private int frame;
-
-        protected internal override void LateUpdate()
-        {
-            var camera = Camera.Main;
-            if (camera == null) return;
-            float a = frame++ * Step / Radius;
-            camera.Transform.Position = Centre + new Vector3(MathF.Cos(a) * Radius, 350f, MathF.Sin(a) * Radius);
-            camera.Transform.LookAt(Centre + new Vector3(0f, 40f, 0f));
-        }
-    }
+        => $"{name,-20} mean {report.MeanMs,6:F2} ms  p95 {report.P95Ms,6:F2} ms ({1000 / report.MeanMs,3:F0} fps)  "
+         + $"{(double)report.ThreadBytes / report.MeasuredFrames,5:F0} B/frame game thread, {(double)report.AllThreadsBytes / report.MeasuredFrames,5:F0} all threads  "
+         + $"busiest {report.MostDrawCalls} draws / {report.MostTriangles / 1000}k triangles  "
+         + $"(engine {report.PhaseMs(FramePhase.Engine):F1}, scene {report.PhaseMs(FramePhase.Scene):F1}, interface {report.PhaseMs(FramePhase.Interface):F1}, swap {report.PhaseMs(FramePhase.Swap):F1} ms)";
 }

@@ -23,6 +23,8 @@ internal sealed record Options
     public Content.CameraPose? CameraAt { get; init; }
     public Game.Config.AircraftEnum? StartAircraft { get; init; }
     public bool StartHelicopter { get; init; }
+    /// <summary>The quality level for this run (-1 low, 0 medium, 1 high) in place of the stored one; not stored.</summary>
+    public int? Quality { get; init; }
     public bool StartCharacter { get; init; }
     public Game.Config.CarEnum? StartCar { get; init; }
     /// <summary>The mission, 1 to 18, whose parked aircraft the pilot starts seated in.</summary>
@@ -73,6 +75,7 @@ internal static class CommandLine
           --input-script FILE  play the inputs of FILE, headless or in the window (see docs/input-scripts.md)
           --record FILE        in the window: write the inputs of the run to FILE as an input script
           --dump-state FILE    at exit, write the game state to FILE as JSON
+          --quality LEVEL      draw at the quality level LEVEL (low, medium, high) for this run, not stored
           --seed N             seed of the random source (default: the script's, else the clock)
           --camera-at X,Y,Z,YAW,PITCH
                                developer: tour the world with the free-fly camera placed there (metres, degrees)
@@ -179,6 +182,9 @@ internal static class CommandLine
                 case "--dump-state":
                     options = options with { DumpStatePath = Value(args, ref i) };
                     break;
+                case "--quality":
+                    options = options with { Quality = QualityLevel(arg, Value(args, ref i)) };
+                    break;
                 case "--seed":
                     {
                         string text = Value(args, ref i);
@@ -220,6 +226,11 @@ internal static class CommandLine
             throw new CommandLineException("--record records a windowed run; it cannot be combined with --headless");
         return options;
     }
+
+    private static readonly Dictionary<string, int> qualityLevels = new(StringComparer.Ordinal) { ["low"] = -1, ["medium"] = 0, ["high"] = 1 };
+
+    private static int QualityLevel(string option, string text)
+        => qualityLevels.TryGetValue(text, out int level) ? level : throw NotAName(option, text, "a quality level", qualityLevels.Keys);
 
     /// <summary>One of the names of <typeparamref name="TEnum"/>, exactly as written there.</summary>
     private static TEnum Name<TEnum>(string option, string text, string what) where TEnum : struct, Enum

@@ -18,6 +18,7 @@ internal static class StartupSequence
         ConfigLoader.LoadStoredValues();
         Config.DEBUG = options.Debug;
         DeveloperPassword.LoadFromEnvironment();
+        if (options.Quality is int quality) Config.Quality = quality;
         Content.GameContent.Register();
         Content.DesktopBridge.Attach();
         if (options.CameraAt is Content.CameraPose pose) Content.FreeFlightScene.CameraStart = pose;

@@ -14,7 +14,11 @@ public static class DecorationModels
     public const int MediumLayer = 14;
     public const int LargeLayer = 15;
 
+    /// <summary>From this distance (at a detail scale of 1) trees are drawn as a bare four-sided crown.</summary>
+    public const float FarTreeDistance = 450f;
+
     private static readonly Dictionary<DecorationKind, Mesh> cache = [];
+    private static readonly Dictionary<DecorationKind, MeshDetail?> details = [];
 
     public static int LayerOf(DecorationKind kind) => kind switch
     {
@@ -22,6 +26,37 @@ public static class DecorationModels
         DecorationKind.Bush or DecorationKind.Rock or DecorationKind.Haystack => MediumLayer,
         _ => SmallLayer,
     };
+
+    /// <summary>
+    /// The coarser forms of a model, or null for one that is culled before its triangles matter: far off a
+    /// tree is a crown of the same size and colour without its trunk, a quarter to a third of its triangles.
+    /// </summary>
+    public static MeshDetail? DetailOf(DecorationKind kind)
+    {
+        lock (details)
+        {
+            if (details.TryGetValue(kind, out MeshDetail? known)) return known;
+            var m = new LowPolyMesh();
+            switch (kind)
+            {
+                case DecorationKind.ConiferTree:
+                    m.Frustum(new Vector3(0f, 2f, 0f), 3.4f, 0f, 10f, 4, new Color32(66, 121, 66));
+                    break;
+                case DecorationKind.BroadleafTree:
+                    m.Frustum(new Vector3(0f, 2.8f, 0f), 3.4f, 0f, 6.2f, 4, new Color32(99, 152, 64));
+                    break;
+                case DecorationKind.PalmTree:
+                    m.Frustum(new Vector3(0f, 7.2f, 0f), 4.2f, 0f, 1.6f, 4, new Color32(82, 150, 66));
+                    break;
+                default:
+                    details[kind] = null;
+                    return null;
+            }
+            var detail = new MeshDetail((FarTreeDistance, m.ToMesh($"{kind} far")));
+            details[kind] = detail;
+            return detail;
+        }
+    }
 
     public static Mesh For(DecorationKind kind)
     {

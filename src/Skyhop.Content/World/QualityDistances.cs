@@ -5,15 +5,17 @@ namespace Skyhop.Content;
 /// <summary>
 /// The view and per-layer culling distances of the three quality levels (low -1, medium 0, high 1):
 /// layer 13 holds small scenery, 14 medium, 15 large scenery, trees and buildings. <see cref="Objects"/> is how
-/// far spots show their parked vehicles.
+/// far spots show their parked vehicles. With them go the scale of the distances at which terrain and models
+/// turn coarser (see <see cref="Camera.DetailScale"/>) and the smallest part of the view's height an object must
+/// cover to be drawn (see <see cref="Camera.SmallestDrawnSize"/>; 1/720 is a pixel of a 720-line window).
 /// </summary>
-public readonly record struct QualityDistances(float View, float Small, float Medium, float Large, float Objects)
+public readonly record struct QualityDistances(float View, float Small, float Medium, float Large, float Objects, float DetailScale, float SmallestDrawnSize)
 {
     public static QualityDistances For(int quality) => quality switch
     {
-        < 0 => new(5200f, 90f, 350f, 2200f, 1600f),
-        0 => new(6000f, 140f, 500f, 2700f, 2000f),
-        _ => new(6000f, 180f, 800f, 3000f, 2500f),
+        < 0 => new(5200f, 90f, 350f, 2200f, 1600f, 0.35f, 4f / 720f),
+        0 => new(6000f, 140f, 500f, 2700f, 2000f, 0.75f, 2f / 720f),
+        _ => new(6000f, 180f, 800f, 3000f, 2500f, 1f, 1f / 720f),
     };
 
     public void ApplyTo(Camera camera)
@@ -24,5 +26,7 @@ public readonly record struct QualityDistances(float View, float Small, float Me
         distances[DecorationModels.MediumLayer] = Medium;
         distances[DecorationModels.LargeLayer] = Large;
         camera.LayerCullDistances = distances;
+        camera.DetailScale = DetailScale;
+        camera.SmallestDrawnSize = SmallestDrawnSize;
     }
 }

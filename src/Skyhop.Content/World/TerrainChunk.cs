@@ -6,7 +6,8 @@ namespace Skyhop.Content;
 /// <summary>
 /// One square of the terrain: draws the detail that suits the camera's distance to it. Software
 /// renderers pay for every triangle, so detail falls off quickly: full within the first distance,
-/// then half, a quarter and an eighth of the samples.
+/// then half, a quarter and an eighth of the samples; the camera's detail scale brings the coarser
+/// squares nearer at lower quality.
 /// </summary>
 public sealed class TerrainChunk : Behaviour
 {
@@ -31,8 +32,14 @@ public sealed class TerrainChunk : Behaviour
         Camera? camera = Camera.Main;
         if (camera == null || view == null || Levels.Length == 0) return;
         float distance = DistanceTo(Centre, camera.Transform.Position);
+        view.Mesh = Levels[Math.Min(LevelAt(distance, camera.DetailScale), Levels.Length - 1)];
+    }
+
+    /// <summary>Which of the four levels of detail a square at a distance is drawn at, for a camera's detail scale.</summary>
+    public static int LevelAt(float distance, float detailScale)
+    {
         int level = 0;
-        while (level < Distances.Length && distance >= Distances[level]) level++;
-        view.Mesh = Levels[Math.Min(level, Levels.Length - 1)];
+        while (level < Distances.Length && distance >= Distances[level] * detailScale) level++;
+        return level;
     }
 }

@@ -216,7 +216,7 @@ public static class WorldScene
             item.Transform.Position = new Vector3(d.Position.X, grid.SurfaceHeight(d.Position.X, d.Position.Z) - 0.2f, d.Position.Z);
             item.Transform.Rotation = Maths.FromEuler(0f, d.Heading, 0f);
             item.Transform.LocalScale = new Vector3(d.Scale);
-            Draw(item, DecorationModels.For(d.Kind), models);
+            Draw(item, DecorationModels.For(d.Kind), models).GetComponent<MeshRenderer>()!.Detail = DecorationModels.DetailOf(d.Kind);
         }
     }
 

@@ -84,6 +84,49 @@ internal sealed class EffectsPass : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>How near to the eye the particles, trails and glows that <see cref="Draw"/> would draw come (infinity when there are none).</summary>
+    public static float Nearest(RenderWorld world, Engine.Camera camera, Vector3 eye)
+    {
+        float nearest = float.PositiveInfinity;
+        var particles = Runtime.Current.FindSystem<ParticleSimulation>();
+        for (int i = 0; particles != null && i < particles.SystemCount; i++)
+        {
+            var system = particles.GetParticleSystem(i);
+            if (system.ParticleCount == 0 || !system.IsActiveAndEnabled || !camera.DrawsLayer(system.GameObject.Layer)) continue;
+            var main = system.Main;
+            bool local = main.SimulationSpace == SimulationSpace.Local;
+            var toWorld = local ? world.DrawMatrix(system.Transform) : Matrix4x4.Identity;
+            float scale = local ? MathF.Max(MathF.Abs(system.Transform.LossyScale.X), 1e-4f) : 1f;
+            float stretch = main.StretchWithVelocity;
+            var live = system.Particles;
+            for (int p = 0; p < system.ParticleCount; p++)
+            {
+                ref readonly var particle = ref live[p];
+                float reach = particle.Size * scale * MathF.Max(1f, main.EndSizeFactor) + particle.Velocity.Length() * scale * stretch;
+                nearest = MathF.Min(nearest, Vector3.Distance(eye, Vector3.Transform(particle.Position, toWorld)) - reach);
+            }
+        }
+        for (int i = 0; i < world.TrailCount; i++)
+        {
+            var trail = world.GetTrail(i);
+            if (!camera.DrawsLayer(trail.GameObject.Layer)) continue;
+            float width = MathF.Max(trail.StartWidth, trail.EndWidth);
+            var points = trail.Points;
+            for (int p = 0; p < points.Count; p++) nearest = MathF.Min(nearest, Vector3.Distance(eye, points[p].Position) - width);
+        }
+        float viewHeightAtOne = 2f * MathF.Tan(camera.FieldOfView * Maths.Deg2Rad * 0.5f);
+        for (int i = 0; i < world.FlareCount; i++)
+        {
+            var flare = world.GetFlare(i);
+            if (flare.Brightness <= 0f || !camera.DrawsLayer(flare.GameObject.Layer)) continue;
+            float distance = Vector3.Distance(eye, world.DrawMatrix(flare.Transform).Translation);
+            if (distance > flare.FadeDistance) continue;
+            // A glow is as wide as a share of the view at its distance and is pulled towards the eye by up to half its distance.
+            nearest = MathF.Min(nearest, distance * (0.5f - flare.ScreenSize * flare.Brightness * viewHeightAtOne));
+        }
+        return nearest;
+    }
+
     public void DrawSprite(RenderWorld world, in CameraView view, SpriteRenderer renderer, Matrix4x4 matrix, Engine.Color color, Vector4 fog)
     {
         var material = renderer.Material ?? plainSprite;

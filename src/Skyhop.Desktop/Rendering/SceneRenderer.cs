@@ -22,6 +22,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // that a software renderer's threads start on the first ones while the rest are still being set up.
     private const int FlushEveryTriangles = 10_000;
 
+    // The farthest a fitted near plane goes, as a share of the far plane: one slice's precision is then ample.
+    private const float MaxNearShareOfFar = 0.02f;
+
     private readonly ShaderLibrary shaders = new();
     private readonly GpuMeshes meshes = new();
     private readonly EffectsPass effects;
@@ -124,7 +127,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The nearest any point at a given distance can be along the view axis: at a corner of the view.
         float tan = MathF.Tan(camera.FieldOfView * Maths.Deg2Rad * 0.5f);
         float cornerCos = 1f / MathF.Sqrt(1f + tan * tan * (1f + camera.Aspect * camera.Aspect));
-        int sliceCount = DepthRanges.Split(camera.NearClipPlane, camera.FarClipPlane, slices);
+        int sliceCount = DepthRanges.Split(DrawnNear(world, camera, cornerCos), camera.FarClipPlane, slices);
         for (int s = 0; s < sliceCount; s++)
         {
             var slice = new Slice(slices[s], cornerCos);
@@ -168,6 +171,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// The near plane the camera's depth is drawn from: its own, or, when nothing comes that near, a part of the
+    /// way out to the nearest thing drawn, so that a view high over the ground keeps its depth in one slice
+    /// and draws nothing twice. Only the part of that distance is taken that no point of it can come nearer
+    /// along the view axis (at a corner of the view), and half of that again for what is drawn between two
+    /// physics steps ahead of where its bounds were taken.
+    /// </summary>
+    private float DrawnNear(RenderWorld world, Engine.Camera camera, float cornerCos)
+    {
+        float nearest = MathF.Min(drawList.NearestSurface, EffectsPass.Nearest(world, camera, passEye));
+        float fitted = MathF.Min(nearest * cornerCos * 0.5f, camera.FarClipPlane * MaxNearShareOfFar);
+        return MathF.Max(camera.NearClipPlane, fitted);
+    }
+
     /// <summary>One depth slice, and whether a bounding sphere at a distance from the eye reaches into it.</summary>
     private readonly struct Slice(DepthRange range, float cornerCos)
     {
@@ -206,34 +223,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawSky(Engine.Camera camera, in CameraView view, SceneLighting lighting, Vector3 sunDirection, Engine.Color sunColor, Vector4 fog)
     {
-        var sky = shaders.Sky;
-        float tan = MathF.Tan(camera.FieldOfView * Maths.Deg2Rad * 0.5f);
-        sky.Set("cameraRight", view.Right);
-        sky.Set("cameraUp", view.Up);
-        sky.Set("cameraForward", view.Forward);
-        sky.Set("tanHalfFov", new Vector2(tan * camera.Aspect, tan));
-        sky.Set("zenith", lighting.SkyZenithColor);
-        sky.Set("horizon", lighting.SkyHorizonColor);
-        sky.Set("ground", lighting.SkyGroundColor);
-        sky.Set("sunDirection", sunDirection);
-        sky.Set("sunColor", sunColor);
-        sky.Set("fog", fog);
-        sky.Set("starBrightness", lighting.StarBrightness);
-        sky.Set("cloudCover", lighting.CloudCover);
-        sky.Set("cloudColor", lighting.CloudColor);
-        sky.Set("time", passTime);
-        Rlgl.DisableBackfaceCulling();
-        Raylib.BeginShaderMode(sky.Shader);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.Vertex2f(-1f, -1f);
-        Rlgl.Vertex2f(1f, -1f);
-        Rlgl.Vertex2f(1f, 1f);
-        Rlgl.Vertex2f(-1f, 1f);
-        Rlgl.End();
-        Raylib.EndShaderMode();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        SkyPass.SetValues(shaders.Sky, camera, view, lighting, sunDirection, sunColor, fog, passTime);
+        SkyPass.Draw(shaders.Sky);
     }
 
     private void DrawBatch(RenderWorld world, DrawBatch batch, Slice slice)

@@ -62,6 +62,7 @@ public static class DesktopHost
         for (int frame = 0; options.Frames == null || frame < options.Frames; frame++)
         {
             report?.FrameStarts(frame);
+            report?.PhaseStarts();
             if (Raylib.WindowShouldClose()) break;
             int rate = options.FrameTime is { } step ? (int)MathF.Round(1f / step) : runtime.TargetFrameRate;
             // A screenshot run draws as fast as it can; a replay is shown at the pace it was recorded at.
@@ -85,10 +86,13 @@ public static class DesktopHost
             world.ScreenSize = new System.Numerics.Vector2(width, height);
             if (width > 0 && height > 0) Screen.SetSize(width, height);
             runtime.Frame(dt);
+            report?.PhaseEnds(frame, FramePhase.Engine);
 
             Raylib.BeginDrawing();
             if (!renderer.Draw(world, Time.GameTime)) Raylib.ClearBackground(Raylib_cs.Color.Black);
+            report?.PhaseEnds(frame, FramePhase.Scene);
             CanvasPainter.DrawAll(runtime, width, height);
+            report?.PhaseEnds(frame, FramePhase.Interface);
             report?.Drawn(frame, world.Stats);
             if (showStats) StatsOverlay.Draw(world.Stats, frameSeconds);
 
@@ -101,6 +105,7 @@ public static class DesktopHost
             }
             Raylib.EndDrawing();
             AudioOutput.Pump(runtime);
+            report?.PhaseEnds(frame, FramePhase.Swap);
             frameSeconds = (float)(clock.Elapsed.TotalSeconds - now);
         }
         if (report is { Complete: true }) Log.Info(report.Summary());

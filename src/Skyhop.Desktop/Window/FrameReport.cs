@@ -15,6 +15,8 @@ public sealed class FrameReport
     private readonly int first, last;
     private long previousTimestamp;
     private long threadBytesAtFirst, allBytesAtFirst;
+    private readonly long[] phaseTicks = new long[Enum.GetValues<FramePhase>().Length];
+    private long phaseStart;
 
     /// <param name="frames">Frames the run lasts.</param>
     /// <param name="warmUp">Frames left out at the start; by default the first half.</param>
@@ -75,6 +77,20 @@ public sealed class FrameReport
             Complete = true;
         }
         previousTimestamp = now;
+    }
+
+    /// <summary>The mean time of a measured frame spent in <paramref name="phase"/>.</summary>
+    public double PhaseMs(FramePhase phase) => MeasuredFrames == 0 ? 0 : Stopwatch.GetElapsedTime(0, phaseTicks[(int)phase]).TotalMilliseconds / MeasuredFrames;
+
+    /// <summary>Called by the host as a frame's phase begins; the previous one ends there.</summary>
+    internal void PhaseStarts() => phaseStart = Stopwatch.GetTimestamp();
+
+    /// <summary>Called by the host as <paramref name="phase"/> of the frame <paramref name="frame"/> ends.</summary>
+    internal void PhaseEnds(int frame, FramePhase phase)
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (frame >= first && frame < last) phaseTicks[(int)phase] += now - phaseStart;
+        phaseStart = now;
     }
 
     /// <summary>Called by the host after drawing the frame <paramref name="frame"/>.</summary>

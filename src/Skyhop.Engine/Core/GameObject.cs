@@ -35,6 +35,7 @@ public sealed class GameObject : EngineObject
         {
             if (value < 0 || value > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "a layer is 0 to 31");
             layer = value;
+            Transform.RenderedBoundsChanged();
         }
     }
 

@@ -17,6 +17,7 @@ public sealed class Transform : Component
     internal readonly List<Transform> children = new();
 
     private bool worldDirty = true;
+    private Renderer? firstRenderer;
     private Matrix4x4 localToWorld;
     private Quaternion worldRotation;
 
@@ -299,9 +300,36 @@ public sealed class Transform : Component
     private void MarkDirty()
     {
         HasChanged = true;
+        // Already dirty: every renderer below was told when it became so and has not been redone since.
         if (worldDirty) return;
         worldDirty = true;
+        RenderedBoundsChanged();
         foreach (var child in children) child.MarkDirty();
+    }
+
+    /// <summary>Tells the renderers on this object that their bounds or layer may have changed.</summary>
+    internal void RenderedBoundsChanged()
+    {
+        for (var r = firstRenderer; r != null; r = r.NextOnTransform) r.Table?.Moved(r);
+    }
+
+    internal void WatchedBy(Renderer renderer)
+    {
+        renderer.NextOnTransform = firstRenderer;
+        firstRenderer = renderer;
+    }
+
+    internal void Unwatch(Renderer renderer)
+    {
+        if (firstRenderer == renderer) firstRenderer = renderer.NextOnTransform;
+        else
+            for (var r = firstRenderer; r != null; r = r.NextOnTransform)
+                if (r.NextOnTransform == renderer)
+                {
+                    r.NextOnTransform = renderer.NextOnTransform;
+                    break;
+                }
+        renderer.NextOnTransform = null;
     }
 
     private void Refresh()

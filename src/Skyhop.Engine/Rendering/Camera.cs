@@ -26,6 +26,18 @@ public sealed class Camera : Behaviour
 
     public float Depth { get; set; }
 
+    /// <summary>
+    /// Scales the distances at which renderers switch to their coarser forms (<see cref="MeshRenderer.Detail"/>):
+    /// below 1 the coarse forms come nearer, which is how a lower quality level buys frames.
+    /// </summary>
+    public float DetailScale { get; set; } = 1f;
+
+    /// <summary>
+    /// Renderers whose bounding sphere looks smaller than this fraction of the view's height are not drawn
+    /// (0 draws everything): far small objects cost triangles and draw calls but cover hardly a pixel.
+    /// </summary>
+    public float SmallestDrawnSize { get; set; }
+
     /// <summary>The part of the target drawn into, in 0..1 of its width and height from the bottom left.</summary>
     public Rect Viewport { get; set; } = new(0f, 0f, 1f, 1f);
 

@@ -12,8 +12,12 @@ public readonly record struct DepthRange(float Near, float Far);
 /// </summary>
 public static class DepthRanges
 {
-    /// <summary>The largest far-to-near ratio one slice spans: 24-bit depth then separates 1 part in 16 000 at its far end.</summary>
-    public const float MaxRatio = 1000f;
+    /// <summary>
+    /// The largest far-to-near ratio one slice spans: 24-bit depth then separates 1 part in 6 700 at its far end
+    /// (0.9 m at 6 km, where fog has taken most of the picture). A chase view (3 m to 6 km) fits in one slice,
+    /// so nothing is drawn twice; a cockpit (0.5 m) takes two.
+    /// </summary>
+    public const float MaxRatio = 2500f;
 
     public const int MaxSlices = 4;
 

@@ -49,6 +49,9 @@ public sealed class DrawBatch
         Spheres.Add((distance, radius));
     }
 
+    /// <summary>The draw list's collection count when the batch last held an instance.</summary>
+    internal int LastCollected { get; set; }
+
     internal void Clear()
     {
         Matrices.Clear();
@@ -61,22 +64,42 @@ public readonly record struct BlendedItem(Renderer Renderer, Mesh? Mesh, Materia
 
 /// <summary>
 /// What one camera sees this frame: renderers inside its frustum, its far plane and their layer's cull
-/// distance, on a layer it draws. Opaque meshes are grouped into batches by mesh, material and colour, in
+/// distance, on a layer it draws, and not smaller on screen than its smallest drawn size; each mesh in the
+/// form its distance calls for. Opaque meshes are grouped into batches by mesh, material and colour, in
 /// queue order and within a queue from the nearest batch out, so that near surfaces fill the depth buffer
 /// first and hidden pixels behind them are rejected before they are shaded; blended ones are sorted from
 /// far to near so that nearer glass and smoke cover farther.
 /// </summary>
 public sealed class DrawList
 {
+    private const int ForgetAfterCollections = 600;
+
     private readonly Dictionary<(Mesh, Material, Color), DrawBatch> batchesByKey = new();
     private readonly List<DrawBatch> batches = new();
     private readonly List<BlendedItem> blended = new();
+    private int collections;
+
+    // What one collection reads while it walks the renderers.
+    private Frustum frustum;
+    private Vector3 eye;
+    private float smallestRadiusPerMetre, nearest;
+    private Camera camera = null!;
+    private RenderWorld world = null!;
+
+    /// <summary>Tests every renderer one by one, passing over no square of ground as a whole: the reference the squares are checked against.</summary>
+    internal bool WalkEveryCell { get; set; }
 
     public IReadOnlyList<DrawBatch> Opaque => batches;
 
     public IReadOnlyList<BlendedItem> Blended => blended;
 
     public int Culled { get; private set; }
+
+    /// <summary>
+    /// The distance from the eye to the nearest of the boxes round what was collected (the far plane when
+    /// nothing was): the drawing may move its near plane out to there without cutting anything off.
+    /// </summary>
+    public float NearestSurface { get; private set; }
 
     public void Collect(Camera camera, RenderWorld world) => Collect(camera, CameraView.Of(camera, world), world);
 
@@ -87,48 +110,31 @@ public sealed class DrawList
         batches.Clear();
         blended.Clear();
         Culled = 0;
-
-        var frustum = new Frustum(view.ViewProjection);
-        var eye = view.Position;
-        for (int i = 0; i < world.RendererCount; i++)
+        frustum = new Frustum(view.ViewProjection);
+        eye = view.Position;
+        this.camera = camera;
+        this.world = world;
+        // A sphere of radius r at distance d spans 2r / (2 d tan(fov / 2)) of the view's height.
+        smallestRadiusPerMetre = camera.SmallestDrawnSize * MathF.Tan(camera.FieldOfView * Maths.Deg2Rad * 0.5f);
+        nearest = camera.FarClipPlane;
+        var table = world.renderers;
+        table.RefreshMoved();
+        var grid = table.Grid;
+        for (int c = 0; c < grid.CellCount; c++)
         {
-            var renderer = world.GetRenderer(i);
-            var material = renderer.Material;
-            if (material == null) continue;
-            int layer = renderer.GameObject.Layer;
-            if (!camera.DrawsLayer(layer)) continue;
-            Mesh? mesh = null;
-            if (renderer is MeshRenderer meshRenderer)
+            ref readonly var cell = ref grid[c];
+            if (cell.Count == 0) continue;
+            if (c != RendererGrid.LooseCell && !WalkEveryCell && !CellInSight(cell))
             {
-                mesh = meshRenderer.Mesh;
-                if (mesh == null || mesh.TriangleCount == 0) continue;
-            }
-            else if (renderer is SpriteRenderer { Size.X: <= 0f } or SpriteRenderer { Size.Y: <= 0f }) continue;
-
-            var (center, radius) = renderer.WorldBoundingSphere();
-            float distance = Vector3.Distance(eye, center);
-            if (distance - radius > camera.CullDistance(layer) || !frustum.Intersects(center, radius))
-            {
-                Culled++;
+                for (int row = cell.First; row >= 0; row = grid.Next(row))
+                    if (camera.DrawsLayer(table.Layer(row))) Culled++;
                 continue;
             }
-
-            var matrix = world.DrawMatrix(renderer.Transform);
-            var color = material.Color * renderer.Color;
-            if (material.IsBlended || mesh == null)
-            {
-                blended.Add(new BlendedItem(renderer, mesh, material, color, matrix, center, distance, radius));
-                continue;
-            }
-            var key = (mesh, material, renderer.Color);
-            if (!batchesByKey.TryGetValue(key, out var found))
-            {
-                found = new DrawBatch(mesh, material, renderer.Color);
-                batchesByKey[key] = found;
-            }
-            if (found.Matrices.Count == 0) batches.Add(found);
-            found.Add(matrix, center, radius, distance);
+            for (int row = cell.First; row >= 0; row = grid.Next(row)) Consider(table, row);
         }
+        this.camera = null!;
+        this.world = null!;
+        NearestSurface = MathF.Max(0f, nearest);
         batches.Sort(static (a, b) =>
         {
             int byQueue = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
@@ -139,13 +145,80 @@ public sealed class DrawList
             int byQueue = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
             return byQueue != 0 ? byQueue : b.Distance.CompareTo(a.Distance);
         });
-        if (batchesByKey.Count > 4 * Math.Max(64, batches.Count)) ForgetUnusedBatches();
+        if (++collections % ForgetAfterCollections == 0) ForgetUnusedBatches();
     }
 
-    // Keeps the batch cache from growing without bound when meshes and materials come and go.
+    // Whether any renderer of a square could be drawn: the box round it in view, within the farthest cull
+    // distance of its layers, and its largest member not too small on screen at the box's distance.
+    private bool CellInSight(in RendererGrid.Cell cell)
+    {
+        int layers = cell.Layers & camera.CullingMask;
+        if (layers == 0) return false;
+        float reach = 0f;
+        for (int bits = layers; bits != 0; bits &= bits - 1) reach = MathF.Max(reach, camera.CullDistance(System.Numerics.BitOperations.TrailingZeroCount(bits)));
+        float distance = Vector3.Distance(eye, Vector3.Clamp(eye, cell.Min, cell.Max));
+        if (distance > reach || cell.LargestRadius < smallestRadiusPerMetre * distance) return false;
+        var center = (cell.Min + cell.Max) * 0.5f;
+        return frustum.Intersects(center, (cell.Max - cell.Min).Length() * 0.5f);
+    }
+
+    private void Consider(RendererTable table, int i)
+    {
+        int layer = table.Layer(i);
+        if (!camera.DrawsLayer(layer)) return;
+        var sphere = table.Sphere(i);
+        var center = new Vector3(sphere.X, sphere.Y, sphere.Z);
+        float radius = sphere.W;
+        float distance = Vector3.Distance(eye, center);
+        if (distance - radius > camera.CullDistance(layer) || radius < smallestRadiusPerMetre * distance || !frustum.Intersects(center, radius))
+        {
+            Culled++;
+            return;
+        }
+
+        // Only what is in view is read from the renderer itself.
+        var renderer = table[i];
+        var material = renderer.Material;
+        if (material == null) return;
+        Mesh? mesh = null;
+        if (renderer is MeshRenderer meshRenderer)
+        {
+            mesh = meshRenderer.Mesh;
+            if (mesh == null || mesh.TriangleCount == 0) return;
+            if (meshRenderer.Detail is { } detail) mesh = detail.At(mesh, distance, camera.DetailScale);
+        }
+        else if (renderer is SpriteRenderer { Size.X: <= 0f } or SpriteRenderer { Size.Y: <= 0f }) return;
+
+        // The sphere is never nearer than the box inside it, so only a sphere nearer than the nearest box yet needs its box.
+        if (distance - radius < nearest) nearest = MathF.Min(nearest, renderer.NearestDistance(eye, nearest));
+
+        var matrix = world.DrawMatrix(renderer.Transform);
+        var color = material.Color * renderer.Color;
+        if (material.IsBlended || mesh == null)
+        {
+            blended.Add(new BlendedItem(renderer, mesh, material, color, matrix, center, distance, radius));
+            return;
+        }
+        var key = (mesh, material, renderer.Color);
+        if (!batchesByKey.TryGetValue(key, out var found))
+        {
+            found = new DrawBatch(mesh, material, renderer.Color);
+            batchesByKey[key] = found;
+        }
+        if (found.Matrices.Count == 0)
+        {
+            batches.Add(found);
+            found.LastCollected = collections;
+        }
+        found.Add(matrix, center, radius, distance);
+    }
+
+    // Keeps the batch cache from growing without bound when meshes and materials come and go, without
+    // dropping the batches of terrain levels and far forms that a moving camera takes up again soon.
     private void ForgetUnusedBatches()
     {
-        foreach (var key in batchesByKey.Where(kv => kv.Value.Matrices.Count == 0).Select(kv => kv.Key).ToList())
-            batchesByKey.Remove(key);
+        // Removing while enumerating is allowed for a dictionary and needs no list of the keys to remove.
+        foreach (var (key, batch) in batchesByKey)
+            if (collections - batch.LastCollected > ForgetAfterCollections) batchesByKey.Remove(key);
     }
 }

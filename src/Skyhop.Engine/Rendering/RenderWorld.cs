@@ -10,7 +10,7 @@ namespace Skyhop.Engine;
 /// </summary>
 public sealed class RenderWorld : EngineSystem
 {
-    internal readonly RegisteredSet<Renderer> renderers = new();
+    internal readonly RendererTable renderers = new();
     internal readonly RegisteredSet<Camera> cameras = new();
     internal readonly RegisteredSet<Light> lights = new();
     internal readonly RegisteredSet<LensFlare> flares = new();

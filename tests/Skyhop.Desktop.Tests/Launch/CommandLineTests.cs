@@ -46,6 +46,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--data-dir {dir} --record /proc/skyhop-test/run.json", "--record \"/proc/skyhop-test/run.json\" cannot be written")]
     [InlineData("--data-dir {dir} --screenshot {dir}", "--screenshot")]
     [InlineData("--frames 0", "--frames takes a whole number of at least 1, not \"0\"")]
+    [InlineData("--quality Low", "--quality takes a quality level (low, medium, high), not \"Low\"")]
+    [InlineData("--quality -1", "--quality takes a quality level (low, medium, high), not \"-1\"")]
     [InlineData("--frobnicate", "unknown option \"--frobnicate\"")]
     [InlineData("--weather sunny", "--weather takes a weather kind (Foggy, LightRain,")]
     [InlineData("--weather 5", "not \"5\"")]
@@ -82,6 +84,14 @@ public sealed class CommandLineTests : IDisposable
             return (options.Scene, options.StartAircraft);
         }
     }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("--quality low", -1)]
+    [InlineData("--quality medium", 0)]
+    [InlineData("--quality high", 1)]
+    public void TheQualityLevelOfARunIsNamed(string line, int? level)
+        => Assert.Equal(level, CommandLine.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Quality);
 
     [Fact]
     public void OutputFilesMayGoIntoFoldersThatDoNotExistYet()

@@ -105,4 +105,128 @@ public sealed class DrawListTests : EngineFixture
         a.Enabled = true;
         Assert.Single(Collect().Opaque);
     }
+
+    [Theory]
+    // The 1 m cube's sphere (0.87 m) covers 1 % of the 60-degree view's height at 150 m.
+    [InlineData(1f, 100f, 0.01f, true)]
+    [InlineData(1f, 200f, 0.01f, false)]
+    [InlineData(10f, 900f, 0.01f, true)]
+    [InlineData(1f, 900f, 0f, true)]
+    public void Objects_smaller_on_screen_than_the_smallest_drawn_size_are_culled(float size, float distance, float smallest, bool drawn)
+    {
+        camera.SmallestDrawnSize = smallest;
+        var r = Place(new Vector3(0f, 0f, distance), new Material());
+        r.Transform.LocalScale = new Vector3(size);
+        var list = Collect();
+        Assert.Equal(drawn ? 1 : 0, list.Opaque.Sum(b => b.Matrices.Count));
+        Assert.Equal(drawn ? 0 : 1, list.Culled);
+    }
+
+    [Theory]
+    [InlineData(50f, 1f, "full")]
+    [InlineData(100f, 1f, "near")]
+    [InlineData(299f, 1f, "near")]
+    [InlineData(300f, 1f, "far")]
+    [InlineData(40f, 0.5f, "full")]
+    [InlineData(60f, 0.5f, "near")]
+    [InlineData(160f, 0.5f, "far")]
+    public void A_renderer_is_drawn_in_the_form_its_distance_and_the_cameras_detail_scale_call_for(float distance, float scale, string form)
+    {
+        var near = new Mesh { Name = "near", Vertices = Cube.Vertices, Triangles = Cube.Triangles[..12] };
+        var far = new Mesh { Name = "far", Vertices = Cube.Vertices, Triangles = Cube.Triangles[..6] };
+        var r = Place(new Vector3(0f, 0f, distance), new Material());
+        r.Detail = new MeshDetail((100f, near), (300f, far));
+        camera.DetailScale = scale;
+        Assert.Equal(form == "full" ? Cube : form == "near" ? near : far, Assert.Single(Collect().Opaque).Mesh);
+    }
+
+    [Fact]
+    public void Detail_levels_must_start_farther_and_farther_out()
+        => Assert.Throws<ArgumentException>(() => new MeshDetail((100f, Cube), (100f, Cube)));
+
+    [Fact]
+    public void A_renderer_is_culled_where_it_is_now_after_it_or_a_parent_moves_or_its_layer_scale_or_mesh_changes()
+    {
+        var m = new Material();
+        var parent = new GameObject("Parent");
+        var box = Place(new Vector3(0f, 0f, 50f), m);
+        box.Transform.SetParent(parent.Transform, false);
+        camera.LayerCullDistances[13] = 200f;
+        int Drawn() => Collect().Opaque.Sum(b => b.Matrices.Count);
+        Assert.Equal(1, Drawn());
+
+        box.Transform.Position = new Vector3(0f, 0f, -50f);
+        Assert.Equal(0, Drawn());
+        box.Transform.Position = new Vector3(0f, 0f, 50f);
+        Assert.Equal(1, Drawn());
+        // The parent moves the box behind the camera; reading the box's place in between must not hide the move.
+        parent.Transform.Position = new Vector3(0f, 0f, -100f);
+        _ = box.Transform.Position;
+        Assert.Equal(0, Drawn());
+        parent.Transform.Position = new Vector3(0f, 0f, 200f);
+        Assert.Equal(1, Drawn());
+        box.GameObject.Layer = 13;
+        Assert.Equal(0, Drawn());
+        // Grown, it reaches back within its layer's distance.
+        box.Transform.LocalScale = new Vector3(120f);
+        Assert.Equal(1, Drawn());
+        box.Mesh = new Mesh { Vertices = [new Vector3(-0.01f), new Vector3(0.01f)], Triangles = [0, 1, 0] };
+        Assert.Equal(0, Drawn());
+        box.Mesh.Vertices = Cube.Vertices;
+        box.Mesh.Triangles = Cube.Triangles;
+        box.Mesh.MarkChanged();
+        Assert.Equal(1, Drawn());
+    }
+
+    [Fact]
+    public void The_nearest_surface_is_the_nearest_box_drawn_not_the_sphere_round_a_wide_square_of_ground()
+    {
+        camera.Transform.Position = new Vector3(0f, 100f, 0f);
+        camera.Transform.LookAt(new Vector3(0f, 0f, 300f));
+        Assert.Equal(camera.FarClipPlane, Collect().NearestSurface);
+
+        // A 400 m square of ground 1 m thick: its sphere holds the eye, its top is 99.5 m below it.
+        var ground = Place(Vector3.Zero, new Material());
+        ground.Transform.LocalScale = new Vector3(400f, 1f, 400f);
+        Assert.Equal(99.5f, Collect().NearestSurface, 0.01f);
+
+        // A turned box is taken by the world box round it, which is never farther than the box itself.
+        var turned = Place(new Vector3(0f, 100f, 30f), new Material());
+        turned.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0.3f, 0.2f);
+        float nearest = Collect().NearestSurface;
+        Assert.InRange(nearest, 28f, 29.5f);
+
+        // Blended and culled renderers count as drawn only when they are.
+        Place(new Vector3(0f, 100f, 10f), new Material(ShaderKind.Transparent));
+        Assert.Equal(9.5f, Collect().NearestSurface, 0.01f);
+        Place(new Vector3(0f, 100f, -5f), new Material());
+        Assert.Equal(9.5f, Collect().NearestSurface, 0.01f);
+    }
+
+    [Fact]
+    public void A_long_road_whose_box_holds_the_eye_is_as_near_as_its_nearest_stretch()
+    {
+        // A 4 m wide road east along the shore for 1 km, then north-east up a 400 m hill for 1 km.
+        var vertices = new List<Vector3>();
+        var triangles = new List<int>();
+        for (int i = 0; i <= 200; i++)
+        {
+            var at = i <= 100 ? new Vector3(i * 10f, 0f, 0f) : new Vector3(1000f, (i - 100) * 4f, (i - 100) * 10f);
+            var side = i <= 100 ? new Vector3(0f, 0f, 2f) : new Vector3(2f, 0f, 0f);
+            vertices.Add(at - side);
+            vertices.Add(at + side);
+            if (i == 0) continue;
+            int a = vertices.Count - 4;
+            triangles.AddRange([a, a + 1, a + 2, a + 1, a + 3, a + 2]);
+        }
+        var road = new GameObject("Road").AddComponent<MeshRenderer>();
+        road.Mesh = new Mesh { Vertices = [.. vertices], Triangles = [.. triangles] };
+        road.Material = new Material();
+        camera.Transform.Position = new Vector3(200f, 300f, 800f);
+        camera.Transform.LookAt(new Vector3(600f, 0f, 0f));
+
+        // The whole road's box holds the eye; the nearest point of the road is on the hill, 800 m east.
+        float nearest = Collect().NearestSurface;
+        Assert.InRange(nearest, 700f, Vector3.Distance(camera.Transform.Position, new Vector3(998f, 300f, 750f)));
+    }
 }
