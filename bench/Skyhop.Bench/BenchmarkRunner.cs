@@ -14,6 +14,8 @@ internal static class BenchmarkRunner
         ["helicopter"] = HelicopterBenchmark.Run,
         ["garage-bake"] = GarageBenchmark.Bake,
         ["garage-window"] = GarageBenchmark.Window,
+        ["mission-window"] = MissionWorldBenchmark.Window,
+        ["mission-world"] = MissionWorldBenchmark.Build,
         ["models"] = ModelsBenchmark.Run,
         ["physics-step"] = PhysicsStepBenchmark.Run,
         ["pilot"] = PilotBenchmark.Headless,

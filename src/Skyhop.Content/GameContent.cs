@@ -23,5 +23,6 @@ public static class GameContent
         CharacterResources.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
         AdvertsScene.Register();
+        SceneRegistry.Register(SceneNames.Characters, CharactersScene.Build);
     }
 }

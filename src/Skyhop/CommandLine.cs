@@ -25,9 +25,14 @@ internal sealed record Options
     public bool StartHelicopter { get; init; }
     public bool StartCharacter { get; init; }
     public Game.Config.CarEnum? StartCar { get; init; }
+    /// <summary>The mission, 1 to 18, whose parked aircraft the pilot starts seated in.</summary>
+    public int? StartMission { get; init; }
+    /// <summary>The developer's free-fly tour of the world.</summary>
+    public bool FreeCamera { get; init; }
 
-    /// <summary>The start options given: the airplane, the helicopter, on foot, the car.</summary>
-    public int StartsChosen => (StartAircraft != null ? 1 : 0) + (StartHelicopter ? 1 : 0) + (StartCharacter ? 1 : 0) + (StartCar != null ? 1 : 0);
+    /// <summary>The start options given: the airplane, the helicopter, on foot, the car, a mission, the free-fly camera.</summary>
+    public int StartsChosen => (StartAircraft != null ? 1 : 0) + (StartHelicopter ? 1 : 0) + (StartCharacter ? 1 : 0) + (StartCar != null ? 1 : 0)
+        + (StartMission != null ? 1 : 0) + (FreeCamera ? 1 : 0);
     /// <summary>The airplane or car the Garage opens with, by identifier.</summary>
     public int? GarageVehicle { get; init; }
 
@@ -49,12 +54,15 @@ internal static class CommandLine
           --frames N           run N frames, then exit
           --headless           run without a window
           --screenshot FILE    write the last frame (of --frames N, else the script's, else 30) to FILE as a PNG, then exit
-          --scene NAME         start in the scene NAME: FreeFlight (the world; alone, a free-fly tour), Menu, Hangar,
-                               Garage, Showcase, RenderTargets, Adverts (default: the world in a Cesna on the City runway)
+          --scene NAME         start in the scene NAME: FreeFlight (the world: the pilot on foot at the spot nearest the
+                               last saved position), Menu, Hangar, Garage, Showcase, RenderTargets, Characters, Adverts
+                               (default: the world in a Cesna on the City runway)
           --start-aircraft ID  start in the world at the City runway in the airplane ID (Cesna, B600, ... F14)
           --start-helicopter   start in the world in the helicopter on the City apron, engine cold
           --start-character    start in the world on foot on the City apron, an airplane and a car nearby
           --start-car ID       start in the world on a big-city road in the car ID (Zubra, Sky, A8, ... L12)
+          --start-mission N    start in the world seated in mission N's parked aircraft (1 to 18), its briefing opening
+          --free-camera        developer: tour the world with the free-fly camera (see --camera-at)
           --vehicle ID         with --scene Garage: paint the airplane or car ID (Cesna, ... F14, Zubra, ... L12;
                                default: the vehicle the Garage showed last)
           --size WxH           open the window at W x H pixels, also for --screenshot (default: 1280x720;
@@ -64,7 +72,7 @@ internal static class CommandLine
           --dump-state FILE    at exit, write the game state to FILE as JSON
           --seed N             seed of the random source (default: the script's, else the clock)
           --camera-at X,Y,Z,YAW,PITCH
-                               developer: place the free-fly camera of the world scene (metres, degrees)
+                               developer: tour the world with the free-fly camera placed there (metres, degrees)
           --weather KIND       developer: hold the world's weather at KIND (Foggy, LightRain, LightSnow, PartlyCloudy,
                                MostlyCloudy, Sunny, MostlyClear, PartlyCloudy2)
           --time HOUR          developer: hold the world's clock at HOUR, 0 to 24 (12.5 is half past noon)
@@ -110,6 +118,17 @@ internal static class CommandLine
                     break;
                 case "--start-character":
                     options = options with { StartCharacter = true };
+                    break;
+                case "--start-mission":
+                    {
+                        string text = Value(args, ref i);
+                        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int mission) || mission < 1 || mission > Content.MissionTable.All.Count)
+                            throw new CommandLineException($"--start-mission takes a mission number from 1 to {Content.MissionTable.All.Count}, not {ErrorText.Quote(text)}");
+                        options = options with { StartMission = mission };
+                        break;
+                    }
+                case "--free-camera":
+                    options = options with { FreeCamera = true };
                     break;
                 case "--start-car":
                     options = options with { StartCar = Name<Game.Config.CarEnum>(arg, Value(args, ref i), "a car name") };
@@ -180,11 +199,12 @@ internal static class CommandLine
         if (options.ChoosesStart && options.Scene != Content.SceneNames.FreeFlight)
         {
             string start = options.StartAircraft != null ? "--start-aircraft" : options.StartHelicopter ? "--start-helicopter"
-                : options.StartCar != null ? "--start-car" : "--start-character";
+                : options.StartCar != null ? "--start-car" : options.StartMission != null ? "--start-mission"
+                : options.FreeCamera ? "--free-camera" : "--start-character";
             throw new CommandLineException($"{start} starts in the world; it cannot be combined with another --scene");
         }
         if (options.StartsChosen > 1)
-            throw new CommandLineException("choose one start: --start-aircraft, --start-helicopter, --start-character or --start-car");
+            throw new CommandLineException("choose one start: --start-aircraft, --start-helicopter, --start-character, --start-car, --start-mission or --free-camera");
         if (options.GarageVehicle != null && options.Scene != Content.SceneNames.Garage)
             throw new CommandLineException("--vehicle chooses the vehicle of the Garage; it needs --scene Garage");
         if ((options.Weather != null || options.Hour != null) && options.Scene != Content.SceneNames.FreeFlight)

@@ -20,6 +20,8 @@ internal static class StartupSequence
         Content.HelicopterStart.Enabled = options.StartHelicopter;
         Content.CharacterStart.Enabled = options.StartCharacter;
         Content.FreeFlightStart.Car = options.StartCar;
+        Content.FreeFlightScene.StartMission = options.StartMission;
+        Content.FreeFlightScene.FreeCamera = options.FreeCamera;
         Content.GarageScene.Vehicle = options.GarageVehicle;
         Content.WeatherStart.Kind = options.Weather;
         Content.WeatherStart.Hour = options.Hour;

@@ -2,7 +2,10 @@ using Skyhop.Engine;
 
 namespace Skyhop.Content;
 
-/// <summary>The pilot figures as resources loaded by name: "character/Character0" to 5 (playable) and "charmodel/Character0" to 5 (character choice).</summary>
+/// <summary>
+/// The pilot figures as resources loaded by name: "character/Character0" to 5 (playable, fitted with their walking,
+/// boarding and ragdoll) and "charmodel/Character0" to 5 (character choice).
+/// </summary>
 public static class CharacterResources
 {
     public static string CharacterPath(int index) => "character/Character" + index;
@@ -15,7 +18,12 @@ public static class CharacterResources
         {
             var look = CharacterCatalogue.All[i];
             string name = "Character" + i;
-            Resources.Register(CharacterPath(i), () => CharacterBuilder.Build(look, name).Root);
+            Resources.Register(CharacterPath(i), () =>
+            {
+                var pilot = CharacterBuilder.Build(look, name);
+                CharacterFit.Fit(pilot, PilotTuning.Default, CharacterFit.Splash());
+                return pilot.Root;
+            });
             Resources.Register(SelectionPath(i), () => CharacterBuilder.BuildSelectionModel(look, name).Root);
         }
     }

@@ -5,18 +5,28 @@ using Skyhop.Game;
 namespace Skyhop.Content;
 
 /// <summary>
-/// The playable world. Until the game camera arrives it carries the developer's free-fly camera,
-/// placed at <see cref="CameraStart"/> when one is given (the --camera-at option), else over the City airport.
+/// The playable world. Its own start is the mission director's: the pilot on foot at the spot nearest the last
+/// saved position, an aircraft parked at every mission spot. The developer starts put the player straight into a
+/// vehicle, or give the free-fly camera (placed at <see cref="CameraStart"/> when one is given, the --camera-at
+/// option, else over the City airport).
 /// </summary>
 public static class FreeFlightScene
 {
     public static CameraPose? CameraStart { get; set; }
+
+    /// <summary>The developer's free-fly tour of the world instead of the game's start.</summary>
+    public static bool FreeCamera { get; set; }
+
+    /// <summary>The mission whose parked aircraft the pilot starts seated in, its mission chosen (the --start-mission option).</summary>
+    public static int? StartMission { get; set; }
 
     public static readonly CameraPose DefaultStart = new(new Vector3(900f, 420f, -1500f), 235f, 14f);
 
     public static void Build(Scene scene)
     {
         WorldScene.Built world = WorldScene.Build(WorldLayout.Default);
+        var dialog = HudLayout.Build(world.Root.GetComponentInChildren<WeatherChange>(includeInactive: true));
+        MissionDialogsLayout.Build(dialog);
         if (HelicopterStart.Enabled)
         {
             HelicopterStart.Build(WorldLayout.Default);
@@ -35,6 +45,13 @@ public static class FreeFlightScene
         if (CharacterStart.Enabled)
         {
             CharacterStart.Build(WorldLayout.Default);
+            return;
+        }
+        // Placing the free-fly camera asks for the tour.
+        if (!FreeCamera && CameraStart == null)
+        {
+            MissionDirectorScene.Build(WorldLayout.Default, world);
+            if (StartMission is { } id) MissionStart.Seat(id);
             return;
         }
 

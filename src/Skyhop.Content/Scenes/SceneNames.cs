@@ -10,6 +10,9 @@ public static class SceneNames
     /// <summary>The developer scene that shows every drawing, interface and sound feature at once.</summary>
     public const string Showcase = "Showcase";
 
+    /// <summary>The developer scene of the character choice.</summary>
+    public const string Characters = "Characters";
+
     /// <summary>The developer scene of render textures, read-back and a camera in a corner of the screen.</summary>
     public const string RenderTargets = "RenderTargets";
 }

@@ -30,6 +30,7 @@ public static partial class AirplaneControls
         var all = new GameObject("CanvasAllControl");
         var canvas = all.AddComponent<Canvas>();
         canvas.SortOrder = 10;
+        CanvasFitting.Add(all);
         var root = RectTransform.Of(all);
         manager.CanvasAllControl = all;
 
@@ -58,8 +59,6 @@ public static partial class AirplaneControls
 
         PauseLine(root);
         BuildPilot(manager, root);
-        // Above every vehicle's control set: it shows itself whenever the seated pilot may get out.
-        AddBoardingButton(root, "GetOut", getOut: true);
 
         all.SetActive(false);
     }

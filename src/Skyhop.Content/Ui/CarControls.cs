@@ -62,11 +62,7 @@ public static class CarControls
         });
         AirplaneControls.Bind(sirenRect.GameObject, Key.H, Key.None, "H");
 
-        var speed = AirplaneControls.Box(car, "Speed", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(220f, 56f));
-        AirplaneControls.Picture(speed, ControlSprites.Rounded, AirplaneControls.Panel);
-        var speedText = AirplaneControls.Label(speed, "0 km/h", 26f);
-
-        car.GameObject.AddComponent<CarControlsLook>().Init(siren, speedText, handBrake.GameObject.GetComponent<Image>()!);
+        car.GameObject.AddComponent<CarControlsLook>().Init(siren, handBrake.GameObject.GetComponent<Image>()!);
     }
 
     private static readonly Vector2 RightTurn = new(-410f, 40f);
@@ -146,23 +142,20 @@ public static class CarControls
     }
 
     /// <summary>
-    /// Shows the get-out button while the car offers it and the lights button on emergency cars, lights the hand
-    /// brake while it holds the car (the parking brake too), and writes the speed.
+    /// Shows the lights button on emergency cars and lights the hand
+    /// brake while it holds the car (the parking brake too).
     /// </summary>
     private sealed class CarControlsLook : Behaviour
     {
         private CtrlButton? siren;
-        private Text? speed;
         private Image? handBrake;
-        private int shownKmh = -1;
         private CarPhysics? shownCar;
         private bool emergency;
 
-        public void Init(CtrlButton sirenButton, Text speedText, Image handBrakeImage)
+        public void Init(CtrlButton sirenButton, Image handBrakeImage)
         {
             handBrake = handBrakeImage;
             siren = sirenButton;
-            speed = speedText;
         }
 
         protected override void LateUpdate()
@@ -175,10 +168,6 @@ public static class CarControls
             }
             if (siren != null && siren.GameObject.ActiveSelf != emergency) siren.GameObject.SetActive(emergency);
             if (handBrake != null) handBrake.Color = car?.carController is { HandBrakeInput: > 0f } ? AirplaneControls.Accent : AirplaneControls.Off;
-            int kmh = car == null ? 0 : (int)MathF.Round(MathF.Abs(car.Speed) * 3.6f);
-            if (speed == null || kmh == shownKmh) return;
-            shownKmh = kmh;
-            speed.Content = kmh.ToString(System.Globalization.CultureInfo.InvariantCulture) + " km/h";
         }
     }
 }

@@ -18,15 +18,17 @@ public static class VehicleCatalogue
 
     /// <summary>
     /// Creates the two containers (inactive, so that templates neither run nor draw) with a record and a
-    /// template per model, in catalogue order.
+    /// template per model, in catalogue order. <paramref name="playable"/> fits the airplane templates with their
+    /// flight components and boarding, as the world parks them for the player; without it they are bare models.
     /// </summary>
-    public static (VehicleOneAirplane[] Airplanes, VehicleOneCar[] Cars, GameObject AircraftContainer, GameObject CarContainer) Populate(Transform? parent = null)
+    public static (VehicleOneAirplane[] Airplanes, VehicleOneCar[] Cars, GameObject AircraftContainer, GameObject CarContainer) Populate(Transform? parent = null, bool playable = false)
     {
         var aircraft = Container(AircraftContainerName, parent);
         var cars = Container(CarContainerName, parent);
         var airplaneRecords = Airplanes.Select(record =>
         {
-            var entry = Entry<VehicleOneAirplane>(aircraft, record.Key, record.Name, record.Unlock, AirplaneBuilder.Build(record).Root);
+            var vehicle = playable ? AirplaneFlight.Build(record.Id).GameObject : AirplaneBuilder.Build(record).Root;
+            var entry = Entry<VehicleOneAirplane>(aircraft, record.Key, record.Name, record.Unlock, vehicle);
             entry.Id = record.Id;
             entry.isWater = record.IsSeaplane;
             return entry;

@@ -30,5 +30,6 @@ public partial class Character
         }
         var director = Config.MyAirplaneMaps;
         if (director != null) director.LostExplication = DrownedText;
+        Config.myMissionManager?.LostMission();
     }
 }

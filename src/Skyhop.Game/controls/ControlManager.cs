@@ -30,20 +30,36 @@ public partial class ControlManager : Behaviour
     {
         switch (Config.Step)
         {
-            // The mission loading dialog, the low-frame-rate dialog, the shop and the vehicle selection
-            // take the back key as their own close; they close themselves, and the game does not pause.
-            case PlayStep.MissionLoading or PlayStep.LowFrameRateDialog or PlayStep.Shop or PlayStep.VehicleSelection:
+            // The dialogs over the game take the back key as their own close, and the game does not pause.
+            case PlayStep.LowFrameRateDialog:
+                GameObject.Find(Fps.ObjectName)?.GetComponent<Fps>()?.HideCheckFpsDialog();
+                break;
+            case PlayStep.Shop:
+                Config.MyManageDialog?.OnCickShopBT(false);
+                break;
+            case PlayStep.VehicleSelection:
+                Config.MyManageDialog?.HideSelection(false);
+                break;
+            case PlayStep.MissionLoading:
+                Config.MyManageDialog?.myLoadingGui?.onClickAbort();
                 break;
             default:
-                GamePause.Toggle();
+                TogglePause();
                 break;
         }
+    }
+
+    /// <summary>The pause toggle, through the pause dialog when the scene has one.</summary>
+    private static void TogglePause()
+    {
+        if (Config.MyManageDialog?.pauseMenu is { } pause) pause.askForPause();
+        else GamePause.Toggle();
     }
 
     protected override void OnApplicationPause(bool paused)
     {
         if (paused && Config.Step is not (PlayStep.Paused or PlayStep.LowFrameRateDialog or PlayStep.Shop))
-            GamePause.Toggle();
+            TogglePause();
         else if (Config.Step == PlayStep.Paused)
             // Coming back with the pause dialog open keeps the game silent.
             AudioListener.Pause = true;

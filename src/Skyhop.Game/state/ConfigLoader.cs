@@ -45,7 +45,8 @@ public static class ConfigLoader
     /// <summary>Sets the engine's target frame rate from <see cref="Config.Quality"/>.</summary>
     public static void ApplyTargetFrameRate() => Time.TargetFrameRate = TargetFrameRate(Config.Quality);
 
-    private static int ReadInt(string key, int defaultValue, (int Min, int Max) range)
+    /// <summary>A stored integer brought into its range; an unsound value is reported in one line.</summary>
+    public static int ReadInt(string key, int defaultValue, (int Min, int Max) range)
     {
         int stored = Preferences.GetInt(key, defaultValue);
         int sound = Math.Clamp(stored, range.Min, range.Max);

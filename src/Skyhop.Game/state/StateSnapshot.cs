@@ -32,6 +32,7 @@ public static class StateSnapshot
         WriteBody(writer, "car", Config.MyPlayer);
         WriteBody(writer, "helicopter", GameObject.FindObjectOfType<HelicopterPhysics>());
         CharacterSnapshot.Write(writer, "character");
+        MissionSnapshot.Write(writer, "mission");
         writer.WriteEndObject();
     }
 

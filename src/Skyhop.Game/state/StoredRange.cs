@@ -12,6 +12,9 @@ public static class StoredRange
     /// <summary>The six pilot characters.</summary>
     public static readonly (int Min, int Max) Character = (0, 5);
 
+    /// <summary>The best result of a mission.</summary>
+    public static readonly (int Min, int Max) MissionStars = (0, MissionResult.MaxStars);
+
     /// <summary>0 tilt, 1 on-screen pad.</summary>
     public static readonly (int Min, int Max) Pad = (0, 1);
 

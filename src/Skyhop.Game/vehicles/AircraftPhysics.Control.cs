@@ -22,6 +22,7 @@ public partial class AircraftPhysics
             if (thisOmbre != null) thisOmbre.Enabled = true;
             if (thisRigidbody != null) thisRigidbody.IsKinematic = false;
             ActiveGetInCarCollider(false);
+            BoardFromMissionSpot();
             switch (StatusInit)
             {
                 case StatusEnum.Fly:
@@ -44,6 +45,7 @@ public partial class AircraftPhysics
         }
         else
         {
+            LeaveMissionAircraft();
             StopAll();
             ActiveGetInCarCollider(true);
             Invoke(disableAllDelayed, DisableDelay);

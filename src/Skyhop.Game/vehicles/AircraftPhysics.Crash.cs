@@ -99,5 +99,6 @@ public partial class AircraftPhysics
         LossText = text;
         var director = Config.MyAirplaneMaps;
         if (director != null) director.LostExplication = text;
+        Config.myMissionManager?.LostMission();
     }
 }

@@ -35,6 +35,7 @@ public partial class CarPhysics
         LossText = LossTextCar;
         var director = Config.MyAirplaneMaps;
         if (director != null) director.LostExplication = LossTextCar;
+        Config.myMissionManager?.LostMission();
     }
 
     protected override void OnCollisionEnter(Collision collision)

@@ -32,7 +32,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--start-aircraft 3", "--start-aircraft takes an airplane name (Cesna, B600,")]
     [InlineData("--start-aircraft Cesna,B600", "not \"Cesna,B600\"")]
     [InlineData("--start-aircraft cesna", "not \"cesna\"")]
-    [InlineData("--scene menu", "--scene takes a scene name (Adverts, FreeFlight, Garage, Hangar, Menu,")]
+    [InlineData("--scene menu", "--scene takes a scene name (Adverts, Characters, FreeFlight, Garage, Hangar,")]
     [InlineData("--scene Garage --vehicle cesna", "--vehicle takes an airplane or car name (Cesna, B600,")]
     [InlineData("--vehicle Zubra", "--vehicle chooses the vehicle of the Garage; it needs --scene Garage")]
     [InlineData("--scene FreeFlight --start-aircraft Cesna --scene Showcase", "--start-aircraft starts in the world")]

@@ -29,22 +29,21 @@ public class AirplaneCanvasTests : GameFixture
     }
 
     [Fact]
-    public void EscapeShowsThePauseLineUntilItResumes()
+    public void EscapeShowsThePauseDialogUntilItResumes()
     {
-        var control = StartInACesna();
-        var line = control.CanvasAllControl!.Transform.FindDeep("PauseLine")!.GameObject.GetComponentInChildren<Text>()!;
-        Assert.Equal(AirplaneControls.PausedText, line.Content);
-        Assert.False(line.IsActiveAndEnabled);
+        StartInACesna();
+        var dialog = Config.MyManageDialog!.PauseUI!;
+        Assert.False(dialog.ActiveSelf);
 
         Press(Key.Escape);
         Assert.Equal(PlayStep.Paused, Config.Step);
-        Assert.True(line.IsActiveAndEnabled);
+        Assert.True(dialog.ActiveSelf);
         Host.Run(20);
-        Assert.True(line.IsActiveAndEnabled);
+        Assert.True(dialog.ActiveSelf);
 
         Press(Key.Escape);
         Assert.NotEqual(PlayStep.Paused, Config.Step);
-        Assert.False(line.IsActiveAndEnabled);
+        Assert.False(dialog.ActiveSelf);
     }
 
     [Fact]

@@ -17,8 +17,16 @@ public sealed class GroundStreamingTests : GameFixture
     public void Flying_over_new_ground_tiles_allocates_nothing_and_the_last_tiles_hold_a_body()
     {
         GameContent.Register();
-        Scenes.LoadScene(SceneNames.FreeFlight);
-        Host.Run(2);
+        FreeFlightScene.FreeCamera = true;
+        try
+        {
+            Scenes.LoadScene(SceneNames.FreeFlight);
+            Host.Run(2);
+        }
+        finally
+        {
+            FreeFlightScene.FreeCamera = false;
+        }
         var camera = Skyhop.Engine.Camera.Main!;
         camera.GameObject.GetComponent<FreeFlyCamera>()!.Enabled = false;
         var grid = new TerrainGrid(WorldLayout.Default);

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Skyhop.Engine;
+using Skyhop.Game;
+
+namespace Skyhop.Content;
+
+/// <summary>
+/// The world's own start: the camera, the controls and the pilot's blood, the playable vehicle catalogue, and the
+/// "Missions" object with the mission director, the mission flow and a spot per mission of the table, each with its
+/// floating label. The director then places the pilot on foot and parks an aircraft at every spot.
+/// </summary>
+public static class MissionDirectorScene
+{
+    public const string DirectorName = "Missions";
+    public const string SpotsName = "MissionContainer";
+    public const string DetachedName = "DetachedVehicleContainer";
+    public const string CarSpawnsName = "SpawnCarContainer";
+    public const string LabelsName = "MissionLabels";
+    /// <summary>Below the display and its dialogs, so that a label never covers a button.</summary>
+    public const int LabelSortOrder = 5;
+    /// <summary>Metres above the spot the label floats at: over the cabin of a light airplane.</summary>
+    public const float LabelHeight = 5f;
+    /// <summary>The paint of a stand lies this far above its ground.</summary>
+    public const float StandPaint = 0.12f;
+    /// <summary>The resource name under which the script template of a kind is found, once it is built.</summary>
+    public static string ScriptResource(MissionScript script) => "missions/" + script;
+
+    /// <summary>The distance the spots show within until the quality level sets it: the medium level's.</summary>
+    public const float DefaultObjectDistance = 2000f;
+
+    public static AirplaneMaps Build(WorldLayout world, WorldScene.Built built)
+    {
+        FreeFlightStart.BuildCamera();
+        FreeFlightStart.BuildControls();
+        CharacterFit.Blood(CharacterCatalogue.All[Math.Clamp(Config.CHARACTER, 0, CharacterCatalogue.Count - 1)].IsMale);
+        BuildCatalogue();
+        if (Config.ObjectDistance <= 0f) Config.ObjectDistance = DefaultObjectDistance;
+
+        var root = new GameObject(DirectorName);
+        root.SetActive(false);
+        var director = root.AddComponent<AirplaneMaps>();
+        root.AddComponent<ManageMission>();
+        director.audioOK = Sound(root, MissionSounds.Success());
+        director.audioKO = Sound(root, MissionSounds.Failure());
+        director.audioLink = Sound(root, MissionSounds.Star());
+        director.WaterContainer = built.Water;
+        director.myWeather = built.Root.GetComponentInChildren<WeatherChange>(includeInactive: true);
+        ApplyDeveloperWeather(director);
+        director.DetachedVehicleContainer = Child(root, DetachedName);
+        director.SpawnCarContainer = Child(root, CarSpawnsName);
+        var spots = Child(root, SpotsName);
+        director.MissionContainer = spots;
+
+        var labels = RectTransform.Create(LabelsName);
+        labels.GameObject.AddComponent<Canvas>().SortOrder = LabelSortOrder;
+        foreach (var record in MissionTable.All) BuildSpot(world, record, spots, labels, director);
+
+        root.SetActive(true);
+        return director;
+    }
+
+    private static void BuildCatalogue()
+    {
+        var go = new GameObject("VehicleManager");
+        go.SetActive(false);
+        var manager = go.AddComponent<VehicleManager>();
+        var (_, _, aircraft, cars) = VehicleCatalogue.Populate(go.Transform, playable: true);
+        manager.AircraftContainer = aircraft;
+        manager.CarContainer = cars;
+        go.SetActive(true);
+    }
+
+    /// <summary>The developer's fixed weather and hour hold through every reset of the map.</summary>
+    private static void ApplyDeveloperWeather(AirplaneMaps director)
+    {
+        if (WeatherStart.Kind is { } kind)
+        {
+            director.SpecificWeather = true;
+            director.initWeather = kind;
+        }
+        if (WeatherStart.Hour is { } hour)
+        {
+            director.initAutoTime = false;
+            director.myWeather?.SetSpecificTime(hour / 24f);
+        }
+    }
+
+    private static void BuildSpot(WorldLayout world, MissionRecord record, GameObject spots, RectTransform labels, AirplaneMaps director)
+    {
+        var spot = record.SpotIn(world);
+        var go = Child(spots, $"Mission {record.Id} ({spot.Name})");
+        go.SetActive(false);
+        go.Transform.Position = spot.Position + Vector3.UnitY * (spot.OnWater ? 0f : StandPaint);
+        go.Transform.Rotation = Maths.FromEuler(0f, spot.Heading, 0f);
+        var mission = go.AddComponent<MissionOne>();
+        mission.Id = record.Id;
+        mission.CashPrice = record.CashPrice;
+        mission.Type = record.Type;
+        mission.Desc = record.Desc;
+        mission.MaxSpeed = record.MaxSpeed;
+        mission.Palier3Stars = record.Palier3Stars;
+        mission.Airport = record.Airport;
+        mission.AircraftID = record.AircraftID;
+        mission.RecommendedAircraft = [.. record.RecommendedAircraft];
+        mission.BlackListAircraft = [.. record.BlackListAircraft];
+        mission.IsWaterMission = record.IsWaterMission;
+        mission.SpawnCharacter = new SpawnPoint(spot.PilotSpawn, FacingTheAircraft(spot));
+        mission.SpawnMapUI = new Vector3(spot.MapMarker.X, spot.Position.Y, spot.MapMarker.Y);
+        mission.HideObject = [.. record.HideObject.Select(GameObject.Find)];
+        string script = ScriptResource(record.Script);
+        mission.MissionPrefab = Resources.IsRegistered(script) ? Resources.Load<GameObject>(script) : null;
+        mission.AllGO = Child(go, "AllGO");
+        SpotLabelLayout.Build(mission, labels, go.Transform.Position + Vector3.UnitY * LabelHeight, director);
+        go.SetActive(true);
+    }
+
+    /// <summary>The pilot appears turned towards the aircraft it came for, so that the aircraft and its label are in view.</summary>
+    private static Quaternion FacingTheAircraft(ParkingSpot spot)
+    {
+        var towards = spot.Position - spot.PilotSpawn;
+        towards.Y = 0f;
+        return towards.LengthSquared() > 0.01f ? Maths.LookRotation(Vector3.Normalize(towards)) : Maths.FromEuler(0f, spot.PilotHeading, 0f);
+    }
+
+    private static GameObject Child(GameObject parent, string name)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent.Transform, false);
+        return go;
+    }
+
+    private static AudioSource Sound(GameObject owner, AudioClip clip)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.SpatialBlend = 0f;
+        return source;
+    }
+}

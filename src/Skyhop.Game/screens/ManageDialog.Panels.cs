@@ -1,0 +1,85 @@
+using Skyhop.Engine;
+
+namespace Skyhop.Game;
+
+public partial class ManageDialog
+{
+    /// <summary>Seconds between asking for the achievement fireworks and their appearing.</summary>
+    public const float AchievementDelay = 3f;
+
+    /// <summary>The resource name of the fireworks template.</summary>
+    public const string AchievementResource = "Achievement";
+
+    public void showLoadingMission(bool yes) => ShowPanel(LoadingMission, yes);
+
+    public void showLost(bool yes) => ShowPanel(LostUI, yes);
+
+    public void showWin(bool yes)
+    {
+        ShowPanel(WinUI, yes);
+        if (!yes) RefreshCoinUI();
+    }
+
+    public void showPause(bool yes) => ShowPanel(PauseUI, yes);
+
+    public void showPauseLowFps(bool yes) => ShowPanel(PauseLowFpsUI, yes);
+
+    /// <summary>
+    /// Shows one panel of the dialog layer, or hides it; the other panels always go. The display and the
+    /// on-screen controls show exactly while no panel does.
+    /// </summary>
+    private void ShowPanel(GameObject? panel, bool yes)
+    {
+        foreach (var other in (ReadOnlySpan<GameObject?>)[PauseUI, LostUI, WinUI, LoadingMission, PauseLowFpsUI])
+            if (other != panel) other?.SetActive(false);
+        panel?.SetActive(yes);
+        CanvasMenu?.SetActive(yes);
+        CanvasIngame?.SetActive(!yes);
+        ShowControls(!yes);
+    }
+
+    public void showSelectionUI(bool yes)
+    {
+        if (yes) Config.MyCamera?.GetComponent<AudioSource>()?.Play();
+        CanvasMenu?.SetActive(yes);
+        CanvasIngame?.SetActive(!yes);
+        CanvasSelection?.SetActive(yes);
+    }
+
+    public void showShop(bool yes) => CanvasShop?.SetActive(yes);
+
+    /// <summary>Opens the coin shop over the game, stopping time and sound, or closes it and returns to the step of play it interrupted.</summary>
+    public void OnCickShopBT(bool yes)
+    {
+        if (yes)
+        {
+            GamePause.EnterShop();
+            showShop(true);
+            return;
+        }
+        GamePause.LeaveShop();
+        showShop(false);
+        RefreshCoinUI();
+    }
+
+    public void OnCickShopHideCallback() => OnCickShopBT(false);
+
+    public void OnCickGarageBT() => Scenes.LoadScene("Garage");
+
+    public void RefreshCoinUI()
+    {
+        if (txtStarsMenu != null) txtStarsMenu.Content = Config.STARS + " / " + Config.NbStars;
+        if (txtCashMenu != null) txtCashMenu.Content = Utils.FormatSpaceNumber(Config.COINS);
+    }
+
+    public void showAchievement() => Invoke(ShowAchievmentNow, AchievementDelay);
+
+    private void ShowAchievmentNow()
+    {
+        activeAchievement = true;
+        var fireworks = Resources.Load<GameObject>(AchievementResource);
+        if (fireworks != null) Instantiate(fireworks);
+    }
+
+    public void hideAchievment() => activeAchievement = false;
+}
