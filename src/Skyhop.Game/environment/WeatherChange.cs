@@ -76,10 +76,13 @@ public class WeatherChange : Behaviour
         if (ClockTime == null || mySkySystem == null) return;
         int hour = (mySkySystem.HourCounter + 1) % 24;
         int minute = mySkySystem.MinuteCounter;
-        // The label's text is only rebuilt when the minute turns.
+        // The label's text is only changed when the minute turns, to one of the day's texts made once.
         if (hour == shownHour && minute == shownMinute) return;
         shownHour = hour;
         shownMinute = minute;
-        ClockTime.Content = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", hour, minute);
+        ClockTime.Content = ClockTexts[hour * 60 + Math.Clamp(minute, 0, 59)];
     }
+
+    private static readonly string[] ClockTexts = Enumerable.Range(0, 24 * 60)
+        .Select(m => string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", m / 60, m % 60)).ToArray();
 }
