@@ -21,7 +21,7 @@ public sealed class HudPictureTests : IDisposable
         var runtime = new Runtime { RethrowExceptions = true };
         var host = new HeadlessHost(runtime);
         Screen.SetSize(width, height);
-        var dialog = HudLayout.Build(null);
+        var dialog = HudLayout.Build();
         host.Run(1);
         EngineRect Mark(string counter)
         {

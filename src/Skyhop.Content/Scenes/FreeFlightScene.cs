@@ -25,7 +25,7 @@ public static class FreeFlightScene
     public static void Build(Scene scene)
     {
         WorldScene.Built world = WorldScene.Build(WorldLayout.Default);
-        var dialog = HudLayout.Build(world.Root.GetComponentInChildren<WeatherChange>(includeInactive: true));
+        var dialog = HudLayout.Build();
         MissionDialogsLayout.Build(dialog);
         if (HelicopterStart.Enabled)
         {

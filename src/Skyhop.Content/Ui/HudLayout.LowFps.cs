@@ -42,7 +42,10 @@ public static partial class HudLayout
         var message = AirplaneControls.Box(box, "Message", Top, new Vector2(0f, -76f), new Vector2(DialogSize.X - 60f, 100f));
         AirplaneControls.Label(message, LowFpsMessage, 21f);
         var buttons = AirplaneControls.Box(box, "Buttons", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(DialogSize.X - 60f, 70f));
-        Button(buttons, "No", Vector2.Zero, new Vector2(0.46f, 1f), LowFpsNo, Key.None, "").OnClick.AddListener(fps.onClick_FpsNo);
+        var no = Button(buttons, "No", Vector2.Zero, new Vector2(0.46f, 1f), LowFpsNo, Key.None, "");
+        no.OnClick.AddListener(fps.onClick_FpsNo);
+        // The back key refuses as well; the control manager takes it.
+        AirplaneControls.Hint(no.GameObject, "Esc");
         Button(buttons, "IncreasePerf", new Vector2(0.54f, 0f), Vector2.One, LowFpsIncrease, Key.Enter, "Enter").OnClick.AddListener(fps.onClick_FpsIncreasePerf);
         return panel;
     }

@@ -25,8 +25,7 @@ public static partial class HudLayout
 
     public static readonly Color Gold = new(1f, 0.8f, 0.2f, 1f);
 
-    /// <summary>Builds the screens; the world's <paramref name="weather"/>, when there is one, writes the time of day on the clock.</summary>
-    public static ManageDialog Build(WeatherChange? weather)
+    public static ManageDialog Build()
     {
         var manager = new GameObject("GuiManager");
         manager.SetActive(false);
@@ -41,8 +40,7 @@ public static partial class HudLayout
 
         var ingame = Layer(ui, "CanvasIngame");
         dialog.CanvasIngame = ingame.GameObject;
-        var clock = BuildDisplay(dialog, ingame);
-        if (weather != null) weather.ClockTime = clock;
+        BuildDisplay(dialog, ingame);
         BuildBoarding(dialog, ingame);
 
         var menu = Layer(ui, "CanvasMenu");
@@ -64,8 +62,7 @@ public static partial class HudLayout
         return rect;
     }
 
-    /// <summary>The display's readouts; returns the clock's text.</summary>
-    private static Text BuildDisplay(ManageDialog dialog, RectTransform parent)
+    private static void BuildDisplay(ManageDialog dialog, RectTransform parent)
     {
         var speed = AirplaneControls.Box(parent, "Speed", Top, new Vector2(0f, -20f), new Vector2(160f, 56f));
         AirplaneControls.Picture(speed, ControlSprites.Rounded, AirplaneControls.Panel);
@@ -83,7 +80,7 @@ public static partial class HudLayout
         AirplaneControls.Picture(clock, ControlSprites.Rounded, AirplaneControls.Panel);
         dialog.TimeClock = clock.GameObject;
         // Until the weather writes the hour the time of day is unknown.
-        return AirplaneControls.Label(clock, "--:--", 20f);
+        dialog.txtClock = AirplaneControls.Label(clock, "--:--", 20f);
     }
 
     private static Text Counter(RectTransform parent, string name, float x, Sprite icon)

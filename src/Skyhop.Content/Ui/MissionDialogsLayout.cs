@@ -86,6 +86,8 @@ public static partial class MissionDialogsLayout
         ActionButton(card, "Retry", new Vector2(0.5f, 0f), new Vector2(0f, 28f), "重试", Key.R, "R", gui.OnClickRetryMission);
         ActionButton(card, "Continue", new Vector2(0.5f, 0f), new Vector2(200f, 28f), "继续", Key.Enter, "Enter", gui.OnClickContinue);
 
+        var doubled = ActionButton(card, "DoubleReward", new Vector2(0.5f, 1f), new Vector2(220f, -352f), "视频 x2", Key.V, "V", gui.OnClick_WatchVideo, new Vector2(150f, 48f));
+        gui.DoubleRewardGO = doubled.GameObject;
         gui.goAddCoins = CoinBurst(panel.GameObject);
         gui.audioWin = Sound(panel.GameObject, MissionSounds.Win());
         gui.audioStar = Sound(panel.GameObject, MissionSounds.Star());

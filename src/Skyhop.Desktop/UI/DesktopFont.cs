@@ -74,9 +74,17 @@ public sealed class DesktopFont : IFontMetrics
     public void Require(int pixelHeight, int codepoint)
     {
         if (file == null) return;
-        if (!atlases.TryGetValue(pixelHeight, out var atlas)) atlases[pixelHeight] = atlas = new Atlas();
+        if (!atlases.TryGetValue(pixelHeight, out var atlas))
+        {
+            atlases[pixelHeight] = atlas = new Atlas();
+            // Numbers change while they are shown (speeds, the clock, counters): a size starts with every digit and
+            // the marks around numbers, so that a readout showing a new digit does not rebuild the atlas mid-play.
+            foreach (char c in NumberCharacters) atlas.Codepoints.Add(c);
+        }
         if (atlas.Codepoints.Add(codepoint)) atlas.Stale = true;
     }
+
+    private const string NumberCharacters = "0123456789:.,-/ %";
 
     /// <summary>The font to draw a size with (extended first if characters were added); needs the window.</summary>
     public Font FontFor(int pixelHeight)

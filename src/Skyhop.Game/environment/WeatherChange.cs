@@ -1,4 +1,3 @@
-using System.Globalization;
 using Skyhop.Engine;
 
 namespace Skyhop.Game;
@@ -80,9 +79,6 @@ public class WeatherChange : Behaviour
         if (hour == shownHour && minute == shownMinute) return;
         shownHour = hour;
         shownMinute = minute;
-        ClockTime.Content = ClockTexts[hour * 60 + Math.Clamp(minute, 0, 59)];
+        ClockTime.Content = ClockTexts.Of(hour, minute);
     }
-
-    private static readonly string[] ClockTexts = Enumerable.Range(0, 24 * 60)
-        .Select(m => string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", m / 60, m % 60)).ToArray();
 }

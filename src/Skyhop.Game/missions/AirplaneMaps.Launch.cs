@@ -47,7 +47,7 @@ public partial class AirplaneMaps
         }
         foreach (var hidden in mission.HideObject) hidden?.SetActive(false);
         if (mission.MaxSpeed != 0f) Config.MyAircraft?.SetMaxSpeed(mission.MaxSpeed);
-        Analytics?.Invoke("Mission " + mission.Id);
+        MissionDialogServices.Screen("Mission " + mission.Id);
     }
 
     /// <summary>The player confirmed the briefing: every mission flies at midday.</summary>
@@ -86,7 +86,7 @@ public partial class AirplaneMaps
         OnMissionMode?.Invoke(false);
         Config.MyControl?.HideTuto();
         Config.MyManageDialog?.ResetStatusInterractCar();
-        Analytics?.Invoke("Freeflight");
+        MissionDialogServices.Screen("Freeflight");
     }
 
     /// <summary>Which missions are offered: every won one, and the first unwon ones of each airport; one spot per frame.</summary>
@@ -119,7 +119,4 @@ public partial class AirplaneMaps
     /// in or out of mission mode; those screens subscribe as they are built.
     /// </summary>
     public event Action<bool>? OnMissionMode;
-
-    /// <summary>The analytics screen views of missions and free flight; skipped while no analytics service is present.</summary>
-    public Action<string>? Analytics;
 }

@@ -30,7 +30,18 @@ public sealed class HudReadouts
         int rounded = (int)MathF.Round(speed, MidpointRounding.AwayFromZero);
         if (text == null || rounded == shownSpeed) return;
         shownSpeed = rounded;
-        text.Content = rounded.ToString(CultureInfo.InvariantCulture);
+        text.Content = SpeedText(rounded);
+    }
+
+    /// <summary>Speeds shown so far, kept: a readout that goes back and forth between a few numbers allocates nothing.</summary>
+    private static readonly string?[] speedTexts = new string?[FastestShown - SlowestShown + 1];
+    private const int SlowestShown = -500, FastestShown = 3000;
+
+    private static string SpeedText(int speed)
+    {
+        if (speed < SlowestShown || speed > FastestShown) return speed.ToString(CultureInfo.InvariantCulture);
+        ref string? text = ref speedTexts[speed - SlowestShown];
+        return text ??= speed.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The airplane's speed as its cockpit gauge shows it: following the true speed smoothly, from zero for a new airplane.</summary>

@@ -58,12 +58,15 @@ public class LoadingMissionGui : Behaviour
         CancelInvoke(showDialog);
         Enabled = false;
         Config.MyManageDialog?.showLoadingMission(false);
+        MissionDialogServices.RefreshSquareBanners();
+        MissionDialogServices.HideBanner();
     }
 
     public void ShowDialog()
     {
         Config.MyManageDialog?.showLoadingMission(true);
         audioLoading?.Play();
+        MissionDialogServices.ShowLoadingBanner();
         var mission = Config.MyAirplaneMaps?.CurrentMission;
         if (mission != null)
         {
@@ -132,6 +135,7 @@ public class LoadingMissionGui : Behaviour
     /// <summary>The abort button and the back key: back on foot at the mission's spot.</summary>
     public void onClickAbort()
     {
+        MissionDialogServices.HideBanner();
         Config.myMissionManager?.Respawn(true, false);
         showLoadingMission(false);
     }

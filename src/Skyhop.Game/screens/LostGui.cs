@@ -25,9 +25,11 @@ public class LostGui : Behaviour
         {
             CancelInvoke(showLostDialog);
             Config.MyManageDialog?.showLost(false);
+            MissionDialogServices.ShowInterstitial();
             return;
         }
         wasMission = wasmission;
+        MissionDialogServices.MissionFailed(wasmission ? Config.MyAirplaneMaps?.CurrentMission?.Id : null);
         audioLost?.Play();
         if (Config.LostDirectShow)
         {

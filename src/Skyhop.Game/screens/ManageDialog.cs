@@ -47,6 +47,9 @@ public partial class ManageDialog : Behaviour
     /// <summary>The last state shown by <see cref="GetInOutCarUI"/>; -1 makes the next call apply.</summary>
     public int currentStatusInterrractCar = -1;
 
+    /// <summary>The clock's text, which the world's weather fills with the time of day.</summary>
+    public Text? txtClock;
+
     /// <summary>The travelled distance and the time flown, as the statistics line of the display shows them.</summary>
     public Text? DistanceText;
     public Text? FlightTimeText;
@@ -66,6 +69,7 @@ public partial class ManageDialog : Behaviour
         if (Config.MyAirplaneMaps != null) Config.MyAirplaneMaps.FreeflightVehicleDistance = -1f;
         GetInOutCarUI(0);
         RefreshCoinUI();
+        if (GameObject.FindObjectOfType<WeatherChange>() is { } weather) weather.ClockTime = txtClock;
         readouts.ShowStatistics(DistanceText, FlightTimeText);
     }
 

@@ -38,6 +38,7 @@ public class PauseGui : Behaviour
                 break;
             case PauseOutcome.Resumed:
                 Config.MyManageDialog?.showPause(false);
+                MissionDialogServices.RefreshSquareBanners();
                 break;
         }
     }

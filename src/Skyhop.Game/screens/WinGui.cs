@@ -61,6 +61,7 @@ public class WinGui : Behaviour
             return;
         }
         Config.MyManageDialog?.showWin(false);
+        MissionDialogServices.ShowInterstitial();
     }
 
     /// <summary>Opens the dialog and pays the win: stars only up to the mission's best, coins at every win, saved at once.</summary>
@@ -79,6 +80,7 @@ public class WinGui : Behaviour
         SetCoins(0f);
         if (mission != null)
         {
+            MissionDialogServices.MissionCompleted(mission.Id);
             CurrentCashPrice = goalCoins = MissionResult.PayWin(mission.Id, mission.CashPrice, final);
             var (third, second) = MissionDialogTexts.TierLines(mission.Type, mission.Palier3Stars);
             Set(txtPalier3Stars, third);
@@ -180,9 +182,20 @@ public class WinGui : Behaviour
         showWin(false);
     }
 
-    /// <summary>The advertising service granted the reward: the same coins once more, counted on from this win's.</summary>
-    public void CallbackRewardFinish()
+    /// <summary>The offer to double the reward: a rewarded advert, paid through <see cref="CallbackRewardFinish"/> only when it is granted.</summary>
+    public void OnClick_WatchVideo()
     {
+        var admob = Config.MyAdmob;
+        if (admob == null) return;
+        admob.OnRewardAdRewarded -= CallbackRewardFinish;
+        admob.OnRewardAdRewarded += CallbackRewardFinish;
+        if (Config.REWARDADS_ADMOB) admob.ShowRewardAd();
+    }
+
+    /// <summary>The advertising service granted the reward: the same coins once more, counted on from this win's.</summary>
+    public void CallbackRewardFinish(AdReward reward)
+    {
+        if (Config.MyAdmob != null) Config.MyAdmob.OnRewardAdRewarded -= CallbackRewardFinish;
         DoubleRewardGO?.SetActive(false);
         Config.COINS += CurrentCashPrice;
         Preferences.SetInt(Config.Keys.Coins, Config.COINS);

@@ -14,7 +14,7 @@ public sealed class MissionDialogFittingTests : GameFixture
     public void Every_dialog_fits_the_window_and_its_buttons_stay_apart(int width, int height)
     {
         Screen.SetSize(width, height);
-        var dialog = HudLayout.Build(null);
+        var dialog = HudLayout.Build();
         MissionDialogsLayout.Build(dialog);
         Host.Run(1);
 

@@ -150,6 +150,13 @@ public sealed class MissionFlowTests : GameFixture
         Assert.True(win.Star2!.GameObject.ActiveSelf);
         // The dialog stays open: nothing is paid twice.
         Assert.Equal(40, Config.COINS);
+        // A granted rewarded advert pays the win once more and counts on from it.
+        win.CallbackRewardFinish(new AdReward("coins", 1));
+        Assert.Equal((80, 80), (Config.COINS, Preferences.GetInt(Config.Keys.Coins)));
+        world.Run(0.1f);
+        Assert.StartsWith("x4", win.textCoinsPrice.Content);
+        world.Run(2f);
+        Assert.Equal("x80", win.textCoinsPrice.Content);
 
         win.OnClickContinue();
         world.Host.Run(MissionTable.All.Count + 2);
@@ -216,5 +223,32 @@ public sealed class MissionBoardingTests : GameFixture
         Assert.Same(world.Mission(1), world.Director.CurrentMission);
         Assert.Same(aircraft, Config.MyAircraft);
         Assert.True(world.Dialog.LoadingMission!.ActiveSelf);
+    }
+}
+
+/// <summary>Free flight in a spot's aircraft: the spot is emptied while it is away and parks a fresh one once the pilot gets out.</summary>
+public sealed class MissionSpotTests : GameFixture
+{
+    [Fact]
+    public void Leaving_a_spots_aircraft_parks_a_fresh_one_there_which_clears_the_left_one_off_the_spot()
+    {
+        var world = new MissionWorld(Host);
+        var spot = world.Mission(2);
+        world.Director.SeatInMission(spot, chooseMission: false);
+        var taken = Config.MyAircraft!;
+        world.Run(0.5f);
+        Assert.Null(spot.CurrentAircraft);
+        Assert.False(taken.isMission);
+        Assert.Same(world.Director.DetachedVehicleContainer!.Transform, AirplaneMaps.VehicleRoot(taken).Transform.Parent);
+
+        world.Dialog.OnClickGetOutCar();
+        world.Run(6f);
+        Assert.Equal(Config.PlayerControlEnum.Character, Config.PlayerControl);
+        var fresh = spot.ParkedModel;
+        Assert.NotNull(fresh);
+        Assert.NotSame(taken, fresh);
+        Assert.True(fresh.isMission);
+        // Left within a few metres of the spot, the old one made room for the fresh one.
+        Assert.True(taken == null);
     }
 }

@@ -16,7 +16,7 @@ internal sealed class ScreensRig
         controls.SetActive(true);
         Maps = new GameObject("Maps").AddComponent<AirplaneMaps>();
         Config.MyAirplaneMaps = Maps;
-        Dialog = HudLayout.Build(null);
+        Dialog = HudLayout.Build();
         Fps = GameObject.Find(Fps.ObjectName)!.GetComponent<Fps>()!;
         Host.Run(1);
     }
