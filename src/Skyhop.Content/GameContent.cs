@@ -12,6 +12,7 @@ public static class GameContent
         if (registered) return;
         registered = true;
         SceneRegistry.Register(SceneNames.Menu, MenuScene.Build);
+        ClickButton.Register();
         SceneRegistry.Register(SceneNames.FreeFlight, FreeFlightScene.Build);
         ShowcaseSounds.Register();
         AirplaneSounds.Register();

@@ -62,7 +62,7 @@ public static class DesktopHost
         for (int frame = 0; options.Frames == null || frame < options.Frames; frame++)
         {
             report?.FrameStarts(frame);
-            if (Raylib.WindowShouldClose()) break;
+            if (Raylib.WindowShouldClose() || runtime.QuitRequested) break;
             int rate = options.FrameTime is { } step ? (int)MathF.Round(1f / step) : runtime.TargetFrameRate;
             // A screenshot run draws as fast as it can; a replay is shown at the pace it was recorded at.
             if (options.ScreenshotPath == null && rate != targetRate)
@@ -77,7 +77,7 @@ public static class DesktopHost
             if (options.ScriptedInput is { } play) PlayInto(runtime.Input, frame, play);
             else DeviceInput.ReadInto(runtime.Input);
             options.InputCaptured?.Invoke(runtime.Input);
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11) || Screen.TakeFullScreenToggle()) Raylib.ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) showStats = !showStats;
             bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
 
