@@ -10,7 +10,7 @@ public sealed class WeatherPictureTests : IDisposable
     private Picture Shoot(string weather, string hour)
     {
         string file = Path.Combine(folder, $"{weather}-{hour}.png");
-        var result = GameProcess.RunWithDisplay("--data-dir", folder, "--seed", GameProcess.RandomSeed, "--size", "1280x720",
+        var result = GameProcess.RunWithDisplay("--start-aircraft", "Cesna", "--data-dir", folder, "--seed", GameProcess.RandomSeed, "--size", "1280x720",
             "--weather", weather, "--time", hour, "--frames", "60", "--screenshot", file);
         Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}: {result.Errors}");
         return Picture.Load(file);

@@ -25,6 +25,8 @@ public static partial class MenuLayout
         CanvasFitting.Add(canvas.GameObject);
         canvas.Transform.SetParent(owner.Transform, worldPositionStays: false);
         var menu = owner.AddComponent<Menu46>();
+        // The shop's advert answers come as toasts, over the menu as over the game.
+        owner.AddComponent<ToastManager>().ToastPrefab = HudLayout.ToastTemplate(owner);
 
         var back = Layer(canvas, "background");
         menu.background = AirplaneControls.Picture(back, null, Color.White);
