@@ -16,6 +16,8 @@ internal static class BenchmarkRunner
         ["garage-window"] = GarageBenchmark.Window,
         ["mission-window"] = MissionWorldBenchmark.Window,
         ["mission-world"] = MissionWorldBenchmark.Build,
+        ["menu-window"] = () => MenuBenchmark.Window([]),
+        ["menu-window-high"] = () => MenuBenchmark.Window(["high"]),
         ["models"] = ModelsBenchmark.Run,
         ["physics-step"] = PhysicsStepBenchmark.Run,
         ["pilot"] = PilotBenchmark.Headless,

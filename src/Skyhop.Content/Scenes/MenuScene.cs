@@ -27,7 +27,7 @@ public static class MenuScene
         camera.NearClipPlane = 0.25f;
         camera.FarClipPlane = 3000f;
         cameraObject.Transform.Position = CameraPosition;
-        cameraObject.Transform.LookAt(HelicopterPosition + new Vector3(1f, 2f, 0f));
+        cameraObject.Transform.LookAt(HelicopterPosition + new Vector3(-1.5f, 2f, 0f));
         cameraObject.AddComponent<AudioListenerTarget>();
 
         var sun = new GameObject("Sun").AddComponent<Light>();
