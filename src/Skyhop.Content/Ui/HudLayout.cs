@@ -50,6 +50,7 @@ public static partial class HudLayout
         dialog.WinUI = Panel(menu, "WinUI");
         dialog.LoadingMission = LoadingPanel(menu);
         dialog.PauseLowFpsUI = LowFpsPanel(menu, BuildFrameRateWatch());
+        SelectionLayout.Build(dialog, ui);
 
         manager.SetActive(true);
         return dialog;

@@ -44,6 +44,9 @@ public partial class ManageDialog
         CanvasMenu?.SetActive(yes);
         CanvasIngame?.SetActive(!yes);
         CanvasSelection?.SetActive(yes);
+        if (mySelectionUI == null) return;
+        mySelectionUI.SelectionIsMission = missionChosen;
+        mySelectionUI.showSelection(yes);
     }
 
     public void showShop(bool yes) => CanvasShop?.SetActive(yes);

@@ -20,6 +20,8 @@ public partial class ManageDialog : Behaviour
     public GameObject? PauseLowFpsUI;
     public GameObject? CanvasShop;
     public GameObject? CanvasSelection;
+    /// <summary>The vehicle selection on <see cref="CanvasSelection"/>.</summary>
+    public SelectionUI? mySelectionUI;
 
     /// <summary>True while the achievement fireworks are on screen.</summary>
     public bool activeAchievement;
