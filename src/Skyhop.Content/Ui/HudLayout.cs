@@ -42,6 +42,7 @@ public static partial class HudLayout
         dialog.CanvasIngame = ingame.GameObject;
         BuildDisplay(dialog, ingame);
         BuildBoarding(dialog, ingame);
+        MapLayout.Build(dialog, ingame);
 
         var menu = Layer(ui, "CanvasMenu");
         dialog.CanvasMenu = menu.GameObject;

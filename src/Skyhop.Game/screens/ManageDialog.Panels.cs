@@ -49,6 +49,9 @@ public partial class ManageDialog
         mySelectionUI.showSelection(yes);
     }
 
+    /// <summary>The map button: the corner map grows to nearly the screen's height, or back.</summary>
+    public void OnClickMapBT() => myMap?.OnClick();
+
     public void showShop(bool yes) => CanvasShop?.SetActive(yes);
 
     /// <summary>Opens the coin shop over the game, stopping time and sound, or closes it and returns to the step of play it interrupted.</summary>
