@@ -43,6 +43,7 @@ public static partial class HudLayout
         BuildDisplay(dialog, ingame);
         BuildBoarding(dialog, ingame);
         MapLayout.Build(dialog, ingame);
+        dialog.goFreeFlightCoins = FreeFlightCoinsTemplate(ingame);
 
         var menu = Layer(ui, "CanvasMenu");
         dialog.CanvasMenu = menu.GameObject;

@@ -157,6 +157,12 @@ public partial class ManageDialog
         Preferences.SetInt(Config.Keys.Coins, Config.COINS);
         Preferences.Commit();
         if (goAddCoins != null && CanvasIngame != null) Instantiate(goAddCoins, CanvasIngame.Transform).SetActive(true);
+        if (goFreeFlightCoins != null && CanvasIngame != null)
+        {
+            var panel = Instantiate(goFreeFlightCoins, CanvasIngame.Transform);
+            panel.SetActive(true);
+            panel.GetComponent<GiveFreeflightCoins>()?.SetParameters(coins, distance);
+        }
         Invoke(RefreshCoinUI, CoinCounterDelay);
         maps.FreeflightVehicleDistance = -1f;
     }

@@ -47,6 +47,8 @@ public partial class ManageDialog : Behaviour
 
     /// <summary>The free-flight payment panel, created under the display when a ride is paid.</summary>
     public GameObject? goAddCoins;
+    /// <summary>The panel that pays a free-flight ride, copied for each payment.</summary>
+    public GameObject? goFreeFlightCoins;
 
     /// <summary>The last state shown by <see cref="GetInOutCarUI"/>; -1 makes the next call apply.</summary>
     public int currentStatusInterrractCar = -1;
