@@ -14,11 +14,11 @@ public static partial class MenuLayout
         var shop = screen.GameObject.AddComponent<ShopUI>();
         menu.shop = shop;
         Line(card, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(600f, 50f), 38f, "金币商店");
-        shop.txtCashMenu = Counter(card, "txtCashMenu", new Vector2(-440f, -100f), ControlSprites.Disc);
-        shop.txtStarsMenu = Counter(card, "txtStarsMenu", new Vector2(-220f, -100f), ControlSprites.Star);
+        shop.txtCashMenu = Counter(card, "txtCashMenu", new Vector2(-440f, -86f), ControlSprites.Disc);
+        shop.txtStarsMenu = Counter(card, "txtStarsMenu", new Vector2(-220f, -86f), ControlSprites.Star);
 
-        shop.btPage1 = Tab(card, "btPage1", new Vector2(0.5f, 1f), new Vector2(-110f, -190f), "金币", Key.Alpha1, "1", shop.OnClickPage1, new Vector2(180f, 46f));
-        shop.btPage2 = Tab(card, "btPage2", new Vector2(0.5f, 1f), new Vector2(110f, -190f), "说明", Key.Alpha2, "2", shop.OnClickPage2, new Vector2(180f, 46f));
+        shop.btPage1 = Tab(card, "btPage1", new Vector2(0.5f, 1f), new Vector2(-110f, -196f), "金币", Key.Alpha1, "1", shop.OnClickPage1, new Vector2(180f, 46f));
+        shop.btPage2 = Tab(card, "btPage2", new Vector2(0.5f, 1f), new Vector2(110f, -196f), "说明", Key.Alpha2, "2", shop.OnClickPage2, new Vector2(180f, 46f));
 
         var page1 = AirplaneControls.Box(card, "Page1", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(660f, 170f));
         Line(page1, "Offer", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(620f, 40f), 26f, "观看一则广告，获得 <color=orange>" + shop.VideoCoins + " 金币</color>");
