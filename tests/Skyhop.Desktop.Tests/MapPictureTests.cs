@@ -26,7 +26,7 @@ public sealed class MapPictureTests : IDisposable
         var after = GameProcess.RunWithDisplay("--scene", "FreeFlight", "--input-script", script, "--size", $"{width}x{height}", "--screenshot", large, "--data-dir", folder);
         Assert.True(after.ExitCode == 0, $"the game exited with {after.ExitCode}: {after.Errors}");
 
-        double cornerSmall = Picture.Load(small).Share(0.02, 0.1, 0.14, 0.3, MapLand);
+        double cornerSmall = Picture.Load(small).Share(0.86, 0.2, 0.95, 0.33, MapLand);
         double middleSmall = Picture.Load(small).Share(0.35, 0.35, 0.65, 0.65, MapLand);
         var picture = Picture.Load(large);
         double middle = picture.Share(0.3, 0.2, 0.7, 0.8, MapLand);

@@ -5,15 +5,15 @@ using Skyhop.Game;
 namespace Skyhop.Content;
 
 /// <summary>
-/// The corner map of the display: a frame at the top left that clips the world's picture, the player's arrow in its
+/// The corner map of the display: a frame at the top right, under the camera button, that clips the world's picture, the player's arrow in its
 /// middle, the destination's marker, line and distance, two star markers, the missions' markers of the large map,
 /// and the map button (M).
 /// </summary>
 public static class MapLayout
 {
     public const int PictureSize = 256;
-    public static readonly Vector2 Corner = new(0f, 1f);
-    public static readonly Vector2 CornerOffset = new(110f, -150f);
+    public static readonly Vector2 Corner = new(1f, 1f);
+    public static readonly Vector2 CornerOffset = new(-124f, -206f);
     private static readonly Color Land = new(0.33f, 0.46f, 0.3f, 1f);
     private static readonly Color Grid = new(0.42f, 0.55f, 0.38f, 1f);
 
