@@ -44,6 +44,7 @@ public static partial class MenuLayout
         menu.uiLoading = LoadingScreen(canvas, menu);
         menu.uiPub = Pub(canvas, menu);
         menu.ShowLinks();
+        owner.AddComponent<MenuFocus>().menu = menu;
         return menu;
     }
 

@@ -191,6 +191,21 @@ public partial class Menu46 : Behaviour
         if (wantActive) activeScreen = ui;
     }
 
+    /// <summary>The root object a screen shows (the quit question and the maker's games show parts of one root).</summary>
+    public GameObject? ScreenRoot(ScreenType screen) => screen switch
+    {
+        ScreenType.Menu => uiMenu,
+        ScreenType.About => uiAbout,
+        ScreenType.Debug => uiDebug,
+        ScreenType.Option => uiOption,
+        ScreenType.Buy => uiBuy,
+        ScreenType.SplashLoading => uiSplashLoading,
+        ScreenType.Loading => uiLoading,
+        ScreenType.Pub => uiPubIas,
+        ScreenType.Quit => uiPubQuit,
+        _ => null,
+    };
+
     private void Plain(GameObject? root, bool wantActive, string analyticsScreen)
     {
         root?.SetActive(wantActive);

@@ -159,4 +159,23 @@ public sealed class MainMenuTests : DataFolderFixture
         Press(Key.S);
         Assert.False(Config.muteAll || AudioListener.Pause);
     }
+
+    [Fact]
+    public void The_arrows_move_the_focus_and_enter_presses_the_focused_button_instead_of_play()
+    {
+        var menu = Open();
+        var focus = menu.GetComponent<MenuFocus>()!;
+        Press(Key.Down);
+        Assert.Equal("BtPlay", focus.Focused!.Name);
+        Press(Key.Down);
+        Assert.Equal("BtShop", focus.Focused!.Name);
+        Press(Key.Enter);
+        Assert.Equal(Menu46.ScreenType.Buy, menu.activeScreen);
+        // Back on the main screen Enter is play's again.
+        Press(Key.Escape);
+        Host.Run(1);
+        Assert.Null(focus.Focused);
+        Press(Key.Enter);
+        Assert.Equal(Menu46.ScreenType.Loading, menu.activeScreen);
+    }
 }
