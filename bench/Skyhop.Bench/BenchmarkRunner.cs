@@ -19,6 +19,8 @@ internal static class BenchmarkRunner
         ["pilot"] = _ => PilotBenchmark.Headless(),
         ["pilot-window"] = _ => PilotBenchmark.Window(),
         ["render"] = _ => RenderBenchmark.Run(),
+        ["menu-window"] = _ => MenuBenchmark.Window([]),
+        ["menu-window-high"] = _ => MenuBenchmark.Window(["high"]),
         ["mission-window"] = _ => MissionWorldBenchmark.Window(),
         ["mission-world"] = _ => MissionWorldBenchmark.Build(),
         ["ring-course-window"] = _ => RingCourseBenchmark.Window(),

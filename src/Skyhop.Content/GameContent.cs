@@ -12,6 +12,7 @@ public static class GameContent
         if (registered) return;
         registered = true;
         SceneRegistry.Register(SceneNames.Menu, MenuScene.Build);
+        ClickButton.Register();
         SceneRegistry.Register(SceneNames.FreeFlight, FreeFlightScene.Build);
         ShowcaseSounds.Register();
         AirplaneSounds.Register();
@@ -23,7 +24,7 @@ public static class GameContent
         CharacterResources.Register();
         CheckMainTemplate.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
-        SceneRegistry.Register(SceneNames.Characters, CharactersScene.Build);
         AdvertsScene.Register();
+        SceneRegistry.Register(SceneNames.Characters, CharactersScene.Build);
     }
 }

@@ -10,7 +10,7 @@ internal sealed record Options
     /// <summary>Frames to run; without it the window runs until closed and the headless host runs 120.</summary>
     public int? Frames { get; init; }
     public bool Headless { get; init; }
-    /// <summary>The scene to start in; without --scene, the world in the first airplane (until the main menu is built).</summary>
+    /// <summary>The scene to start in; without --scene, the main menu (or the world, for a --start-* option).</summary>
     public string Scene { get; init; } = Content.SceneNames.FreeFlight;
     public bool Help { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -61,7 +61,7 @@ internal static class CommandLine
           --screenshot FILE    write the last frame (of --frames N, else the script's, else 30) to FILE as a PNG, then exit
           --scene NAME         start in the scene NAME: FreeFlight (the world: the pilot on foot at the spot nearest the
                                last saved position), Menu, Hangar, Garage, Showcase, RenderTargets, Characters, Adverts
-                               (default: the world in a Cesna on the City runway)
+                               (default: the main menu)
           --start-aircraft ID  start in the world at the City runway in the airplane ID (Cesna, B600, ... F14)
           --start-helicopter   start in the world in the helicopter on the City apron, engine cold
           --start-character    start in the world on foot on the City apron, an airplane and a car nearby
@@ -85,9 +85,6 @@ internal static class CommandLine
           --debug              developer: debug mode (diagnostic log lines, the developer-only tools in the world)
           --help               show this text
         """;
-
-    /// <summary>The airplane a run without --scene starts in.</summary>
-    public const Game.Config.AircraftEnum DefaultAircraft = Game.Config.AircraftEnum.Cesna;
 
     public static Options Parse(IReadOnlyList<string> args)
     {
@@ -205,8 +202,8 @@ internal static class CommandLine
                     throw new CommandLineException($"unknown option {ErrorText.Quote(arg)}");
             }
         }
-        // Until the main menu is built, a run that names no scene opens the world in the first airplane.
-        if (!sceneGiven && !options.ChoosesStart) options = options with { StartAircraft = DefaultAircraft };
+        // A run that names neither a scene nor a start opens the main menu.
+        if (!sceneGiven && !options.ChoosesStart) options = options with { Scene = Content.SceneNames.Menu };
         if (options.Headless && options.ScreenshotPath != null)
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless");
         if (options.ChoosesStart && options.Scene != Content.SceneNames.FreeFlight)

@@ -30,7 +30,7 @@ public sealed class QualityPictureTests : IDisposable
             var picture = Picture.Load(file);
             shares[level] =
             [
-                picture.Share(0.8, 0, 1, 0.28, Sky),
+                picture.Share(0.78, 0.1, 0.86, 0.28, Sky),
                 picture.Share(0.02, 0.25, 0.22, 0.4, Building),
                 picture.Share(0.4, 0.33, 0.85, 0.4, Green),
                 picture.Share(0.3, 0.75, 1, 1, Sea),

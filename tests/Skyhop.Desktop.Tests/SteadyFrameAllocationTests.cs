@@ -27,4 +27,19 @@ public sealed partial class SteadyFrameAllocationTests : IDisposable
         Assert.True(match.Success, $"no frame report in the log: {result.Errors}");
         Assert.True(long.Parse(match.Groups[1].Value) == 0, match.Value);
     }
+
+    [DisplayFact]
+    public void Main_menu_frames_allocate_nothing()
+    {
+        // A first run agrees to the consent questions (a replay is not measured: playing it allocates); the next one
+        // opens straight on the main screen, its rotors turning.
+        string script = Path.Combine(folder, "consent.json"), file = Path.Combine(folder, "menu.png");
+        File.WriteAllText(script, """{ "frameTime": 0.02, "frames": 80, "events": [ { "frame": 20, "key": "Enter", "frames": 2 }, { "frame": 60, "key": "Enter", "frames": 2 } ] }""");
+        Assert.Equal(0, GameProcess.RunWithDisplay("--input-script", script, "--data-dir", folder).ExitCode);
+        var result = GameProcess.RunWithDisplay("--frames", "600", "--screenshot", file, "--data-dir", folder);
+        Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}: {result.Errors}");
+        var match = AllocatedBytes().Match(result.Errors + result.Output);
+        Assert.True(match.Success, $"no frame report in the log: {result.Errors}");
+        Assert.True(long.Parse(match.Groups[1].Value) == 0, match.Value);
+    }
 }

@@ -13,18 +13,19 @@ public sealed class WeatherPictureTests : IDisposable
     private Picture Shoot(string weather, string hour)
     {
         string file = Path.Combine(folder, $"{weather}-{hour}.png");
-        var result = GameProcess.RunWithDisplay("--data-dir", folder, "--seed", GameProcess.RandomSeed, "--size", "1280x720",
+        var result = GameProcess.RunWithDisplay("--start-aircraft", "Cesna", "--data-dir", folder, "--seed", GameProcess.RandomSeed, "--size", "1280x720",
             "--weather", weather, "--time", hour, "--frames", "60", "--screenshot", file);
         Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}: {result.Errors}");
         return Picture.Load(file);
     }
 
+    /// <summary>Mean brightness of a band of the picture's middle three fifths, clear of the corner map and the switches.</summary>
     private static double Brightness(Picture p, double top, double bottom)
     {
         double sum = 0;
         int n = 0;
         for (int y = (int)(top * p.Height); y < (int)(bottom * p.Height); y += 2)
-            for (int x = 0; x < p.Width; x += 2, n++)
+            for (int x = (int)(p.Width * 0.2); x < p.Width * 0.8; x += 2, n++)
             {
                 var c = p.At(x, y);
                 sum += (c.R + c.G + c.B) / 3.0;
@@ -53,7 +54,7 @@ public sealed class WeatherPictureTests : IDisposable
         double sum = 0;
         int n = 0;
         for (int y = (int)(0.305 * p.Height); y < (int)(0.34 * p.Height); y++)
-            for (int x = 0; x < p.Width; x += 2, n++)
+            for (int x = (int)(p.Width * 0.2); x < p.Width * 0.8; x += 2, n++)
             {
                 var c = p.At(x, y);
                 sum += Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B));

@@ -44,6 +44,7 @@ public static partial class HudLayout
         dialog.myMissionGui = MissionPanelLayout.Build(ingame);
         BuildBoarding(dialog, ingame);
         dialog.goAddCoins = PaymentTemplate(ingame);
+        MapLayout.Build(dialog, ingame);
 
         var menu = Layer(ui, "CanvasMenu");
         dialog.CanvasMenu = menu.GameObject;
@@ -52,6 +53,7 @@ public static partial class HudLayout
         dialog.WinUI = Panel(menu, "WinUI");
         dialog.LoadingMission = LoadingPanel(menu);
         dialog.PauseLowFpsUI = LowFpsPanel(menu, BuildFrameRateWatch());
+        SelectionLayout.Build(dialog, ui);
 
         manager.SetActive(true);
         return dialog;

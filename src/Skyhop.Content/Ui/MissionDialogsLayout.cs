@@ -172,7 +172,7 @@ public static partial class MissionDialogsLayout
     }
 
     /// <summary>A burst of gold coins over the dialog that lives a second and a half.</summary>
-    private static GameObject CoinBurst(GameObject owner)
+    internal static GameObject CoinBurst(GameObject owner)
     {
         var burst = new GameObject("Coin burst");
         burst.SetActive(false);

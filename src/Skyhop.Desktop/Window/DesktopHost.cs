@@ -63,7 +63,7 @@ public static class DesktopHost
         {
             report?.FrameStarts(frame);
             report?.PhaseStarts();
-            if (Raylib.WindowShouldClose()) break;
+            if (Raylib.WindowShouldClose() || runtime.QuitRequested) break;
             int rate = options.FrameTime is { } step ? (int)MathF.Round(1f / step) : runtime.TargetFrameRate;
             // A screenshot run draws as fast as it can; a replay is shown at the pace it was recorded at.
             if (options.ScreenshotPath == null && rate != targetRate)
@@ -78,7 +78,7 @@ public static class DesktopHost
             if (options.ScriptedInput is { } play) PlayInto(runtime.Input, frame, play);
             else DeviceInput.ReadInto(runtime.Input);
             options.InputCaptured?.Invoke(runtime.Input);
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11) || Screen.TakeFullScreenToggle()) Raylib.ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) showStats = !showStats;
             bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
 

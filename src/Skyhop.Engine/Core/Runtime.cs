@@ -39,6 +39,9 @@ public sealed class Runtime
     /// <summary>When true an exception in a component stops the frame (tests); otherwise it is logged and play goes on.</summary>
     public bool RethrowExceptions { get; set; }
 
+    /// <summary>Set by <see cref="Application.Quit"/>: the host stops after the frame in which it was set.</summary>
+    public bool QuitRequested { get; set; }
+
     internal Lifecycle Lifecycle { get; }
     internal CoroutineScheduler Coroutines { get; }
     internal DelayedCalls DelayedCalls { get; }

@@ -43,6 +43,9 @@ internal sealed class SceneLoader
         return operation;
     }
 
+    /// <summary>Drops a background build that has not replaced the active scene; its objects never go live.</summary>
+    public void Abandon(SceneLoadOperation operation) => background.Remove(operation);
+
     public void EndOfFrame()
     {
         if (pendingLoad != null)

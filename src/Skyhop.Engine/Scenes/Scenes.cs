@@ -10,4 +10,7 @@ public static class Scenes
 
     /// <summary>Builds a scene over the coming frames; see <see cref="SceneLoadOperation"/>.</summary>
     public static SceneLoadOperation LoadSceneAsync(string name) => Runtime.Current.SceneLoader.LoadInBackground(name);
+
+    /// <summary>Drops a background build before it replaces the active scene.</summary>
+    public static void AbandonLoad(SceneLoadOperation operation) => Runtime.Current.SceneLoader.Abandon(operation);
 }

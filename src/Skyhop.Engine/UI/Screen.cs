@@ -19,10 +19,22 @@ public static class Screen
         Size.Height = height;
     }
 
+    /// <summary>Asks the host to switch between the window and full screen after this frame.</summary>
+    public static void RequestFullScreenToggle() => Size.FullScreenToggle = true;
+
+    /// <summary>For the host: whether a switch was asked for since it last looked.</summary>
+    public static bool TakeFullScreenToggle()
+    {
+        bool asked = Size.FullScreenToggle;
+        Size.FullScreenToggle = false;
+        return asked;
+    }
+
     /// <summary>Holds the size per runtime, so that tests with their own runtimes do not share it.</summary>
     internal sealed class ScreenSize : EngineSystem
     {
         public int Width = 1280;
         public int Height = 720;
+        public bool FullScreenToggle;
     }
 }

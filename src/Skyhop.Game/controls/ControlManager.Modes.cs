@@ -101,8 +101,12 @@ public partial class ControlManager
             case Config.PlayerControlEnum.Character:
                 CanvasCharacterControl?.SetActive(true);
                 (Config.MyCharacter as ICharacterInput)?.InputChangeControl(true);
-                // The pilot's controls show once the climb out of the vehicle is under way.
-                Invoke(ActiveControlCall, old == Config.PlayerControlEnum.Car ? ShowAfterCar : ShowAfterOther);
+                // The pilot's controls show once the climb out of the vehicle is under way; a pilot about to get
+                // into the vehicle just chosen in the selection is given none.
+                var selection = Config.MyManageDialog?.mySelectionUI;
+                if (old == Config.PlayerControlEnum.Car) Invoke(ActiveControlCall, ShowAfterCar);
+                else if (selection is not { CharacterCannotControl: true }) Invoke(ActiveControlCall, ShowAfterOther);
+                if (selection != null) selection.CharacterCannotControl = false;
                 break;
         }
     }

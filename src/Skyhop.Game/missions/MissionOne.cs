@@ -159,11 +159,13 @@ public partial class MissionOne : Behaviour
     public Action<int>? MapMarkerStars;
 
     /// <summary>Clears the spot of left vehicles and parks a fresh aircraft of the mission's model on it.</summary>
-    public void CreateNewAircraft()
+    public void CreateNewAircraft() => Park(Config.MyVehicleManager?.GetAirplaneFromID((int)AircraftID));
+
+    /// <summary>Clears the spot and parks a fresh aircraft of the given model on it (the vehicle selection's preview).</summary>
+    public void Park(VehicleOneAirplane? entry)
     {
         ClearSpot();
         Config.MyCharacter?.interaction?.ResetInterraction();
-        var entry = Config.MyVehicleManager?.GetAirplaneFromID((int)AircraftID);
         if (entry?.PrefabGO == null) return;
         var instance = Instantiate(entry.PrefabGO, AllGO?.Transform ?? Transform);
         instance.SetActive(true);

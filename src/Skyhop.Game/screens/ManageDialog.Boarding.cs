@@ -92,7 +92,7 @@ public partial class ManageDialog
             _ => false,
         };
         // Without a selection screen the pilot boards the parked vehicle itself, as chosen.
-        if (parked && CanvasSelection != null)
+        if (parked && CanvasSelection != null && (mySelectionUI == null || SelectionUI.Offers(interaction)))
         {
             missionChosen = isMission;
             Config.Step = PlayStep.VehicleSelection;

@@ -44,7 +44,13 @@ public partial class ManageDialog
         CanvasMenu?.SetActive(yes);
         CanvasIngame?.SetActive(!yes);
         CanvasSelection?.SetActive(yes);
+        if (mySelectionUI == null) return;
+        mySelectionUI.SelectionIsMission = missionChosen;
+        mySelectionUI.showSelection(yes);
     }
+
+    /// <summary>The map button: the corner map grows to nearly the screen's height, or back.</summary>
+    public void OnClickMapBT() => myMap?.OnClick();
 
     public void showShop(bool yes) => CanvasShop?.SetActive(yes);
 

@@ -20,6 +20,10 @@ public partial class ManageDialog : Behaviour
     public GameObject? PauseLowFpsUI;
     public GameObject? CanvasShop;
     public GameObject? CanvasSelection;
+    /// <summary>The corner map.</summary>
+    public MapGui? myMap;
+    /// <summary>The vehicle selection on <see cref="CanvasSelection"/>.</summary>
+    public SelectionUI? mySelectionUI;
 
     /// <summary>True while the achievement fireworks are on screen.</summary>
     public bool activeAchievement;

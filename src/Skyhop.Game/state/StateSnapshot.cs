@@ -23,6 +23,9 @@ public static class StateSnapshot
         using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         writer.WriteStartObject();
         writer.WriteNumber("frame", Time.FrameCount);
+        writer.WriteString("scene", Scenes.ActiveScene.Name);
+        if (GameObject.FindObjectOfType<Menu46>() is { } menu) writer.WriteString("menuScreen", menu.activeScreen.ToString());
+        else writer.WriteNull("menuScreen");
         WriteNumber(writer, "gameTime", Time.GameTime);
         writer.WriteStartObject("config");
         foreach (var field in typeof(Config).GetFields(BindingFlags.Public | BindingFlags.Static).OrderBy(f => f.Name, StringComparer.Ordinal))

@@ -68,9 +68,10 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void ARunWithoutASceneOpensTheWorldInTheFirstAirplane()
+    public void ARunWithoutASceneOpensTheMainMenuAndAStartOpensTheWorld()
     {
-        Assert.Equal(("FreeFlight", Config.AircraftEnum.Cesna), Start([]));
+        Assert.Equal(("Menu", null), Start([]));
+        Assert.Equal(("Menu", null), Start(["--frames", "10", "--size", "1920x1080"]));
         Assert.Equal(("FreeFlight", Config.AircraftEnum.B777), Start(["--start-aircraft", "B777"]));
         // A named scene opens as it is: the world alone is the free-fly tour, and the menu stays reachable.
         Assert.Equal(("FreeFlight", null), Start(["--scene", "FreeFlight"]));

@@ -21,9 +21,9 @@ public sealed class WindowReplayTests : IDisposable
         File.WriteAllText(script, StartAndThrottle);
         string windowDump = Path.Combine(folder, "window.json"), headlessDump = Path.Combine(folder, "headless.json");
 
-        var window = GameProcess.RunWithDisplay("--data-dir", folder, "--input-script", script, "--dump-state", windowDump);
+        var window = GameProcess.RunWithDisplay("--start-aircraft", "Cesna", "--data-dir", folder, "--input-script", script, "--dump-state", windowDump);
         Assert.True(window.ExitCode == 0, $"the window run exited with {window.ExitCode}: {window.Errors}");
-        var headless = GameProcess.RunWithoutDisplay("--headless", "--data-dir", folder, "--input-script", script, "--dump-state", headlessDump);
+        var headless = GameProcess.RunWithoutDisplay("--headless", "--start-aircraft", "Cesna", "--data-dir", folder, "--input-script", script, "--dump-state", headlessDump);
         Assert.True(headless.ExitCode == 0, $"the headless run exited with {headless.ExitCode}: {headless.Errors}");
 
         string dump = File.ReadAllText(windowDump);

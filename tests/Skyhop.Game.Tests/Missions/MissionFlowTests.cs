@@ -203,7 +203,7 @@ public sealed class MissionFlowTests : GameFixture
     }
 }
 
-/// <summary>The walk up to a parked mission aircraft: its get-in panel offers the mission, and choosing it opens the briefing.</summary>
+/// <summary>The walk up to a parked mission aircraft: its get-in panel offers the mission, the selection confirms the aircraft, and the briefing opens.</summary>
 public sealed class MissionBoardingTests : GameFixture
 {
     [Fact]
@@ -222,7 +222,15 @@ public sealed class MissionBoardingTests : GameFixture
         // The first mission has never been won: no free flight in its aircraft yet.
         Assert.False(world.Dialog.GetInCarMissionFreeFlightBT!.Interactable);
 
+        // The mission button opens the vehicle selection on the spot's own model; "Go" takes it.
         world.Dialog.OnClickGoSelection(true);
+        world.Run(0.2f);
+        var selection = world.Dialog.mySelectionUI!;
+        Assert.Equal(PlayStep.VehicleSelection, Config.Step);
+        Assert.Equal("任务 #1", selection.txtGoMission!.Content);
+        Assert.Equal((int)world.Mission(1).AircraftID, selection.CurrentVehicle!.GetID());
+        Assert.Same(aircraft, selection.CurrentAircraft);
+        selection.OnClickGo(true);
         world.Run(8f);
         Assert.Equal((PlayStep.MissionLoading, MissionPhase.Loading), (Config.Step, Config.MissionStep));
         Assert.Same(world.Mission(1), world.Director.CurrentMission);

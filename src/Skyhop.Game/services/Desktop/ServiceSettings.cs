@@ -23,6 +23,18 @@ public sealed record ServiceSettings
     /// <summary>This game's own package name: the cross-promotion list's entry for it is never shown.</summary>
     public string AppIdentifier { get; init; } = "com.skyhop.flight";
 
+    /// <summary>The store's rating page the quit screen's rating button opens; without it the button is hidden.</summary>
+    public string RatingPage { get; init; } = "";
+
+    /// <summary>The maker's social-network page of the menu's button; without it the button is hidden.</summary>
+    public string SocialPage { get; init; } = "";
+
+    /// <summary>Where the menu sends its launch ping ("do" = new or visit, "type" = the product code).</summary>
+    public string LaunchStatisticsEndpoint { get; init; } = "";
+
+    /// <summary>The product code the launch ping names this game by.</summary>
+    public string ProductCode { get; init; } = "skyhop";
+
     /// <summary>Package name prefixes of the maker's apps, for the installed-app check.</summary>
     public string[] PackagePrefixes { get; init; } = [];
 

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Skyhop.Engine;
+
+namespace Skyhop.Game.Tests.Screens;
+
+/// <summary>The corner map of the display: its sizes, the destination's distance and line, the star markers and the missions' markers.</summary>
+public sealed class MapScreenTests : GameFixture
+{
+    private readonly ScreensRig rig;
+    private readonly GameObject followed = new("Followed");
+
+    public MapScreenTests()
+    {
+        rig = new ScreensRig(Host);
+        var camera = new GameObject("Camera");
+        camera.SetActive(false);
+        var move = camera.AddComponent<CameraMove>();
+        move.target = followed;
+        camera.SetActive(true);
+        Config.MyCamera = move;
+    }
+
+    private MapGui Map => rig.Dialog.myMap!;
+
+    [Theory]
+    [InlineData(1080f, 1f, 180f, 699.84f)]
+    [InlineData(720f, 1f, 180f, 698.4f)]
+    [InlineData(600f, 1f, 180f, 582f)]
+    public void The_large_map_is_nearly_the_screen_high_and_at_most_3_888_small_maps(float height, float scale, float small, float expected)
+        => Assert.Equal(expected, MapGui.MaxMapSize(height, scale, small), 2);
+
+    [Fact]
+    public void A_destination_shows_its_ground_distance_in_metres_and_a_line_from_the_player()
+    {
+        followed.Transform.Position = new Vector3(100f, 500f, 200f);
+        var destination = new GameObject("Destination").Transform;
+        destination.Position = new Vector3(280f, 0f, 440f);
+        Map.SetDesitination(destination);
+        Host.Run(1);
+        Assert.Equal(300f, Map.DestinationDist, 3);
+        Assert.Equal("300m", Map.textDistance!.Content);
+        Assert.True(Map.myLineDestUI!.GameObject.ActiveSelf);
+        Assert.Equal(300f * Map.ratioMap2D3D, Map.myLineDestUI.SizeDelta.X, 3);
+        Map.HideDesitination();
+        Assert.False(Map.myDestUI!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_second_star_follows_only_while_the_first_is_set()
+    {
+        var star1 = new GameObject("Star 1").Transform;
+        var star2 = new GameObject("Star 2").Transform;
+        star1.Position = new Vector3(1000f, 0f, 0f);
+        star2.Position = new Vector3(0f, 0f, 1000f);
+        Map.SetStar1(star1);
+        Map.SetStar2(star2);
+        Host.Run(1);
+        var placed = Map.Star2UI!.AnchoredPosition;
+        Assert.Equal(1000f * Map.ratioMap2D3D, placed.Y, 3);
+
+        Map.SetStar1(null);
+        star2.Position = new Vector3(0f, 0f, -1000f);
+        Host.Run(1);
+        Assert.Equal(placed, Map.Star2UI.AnchoredPosition);
+    }
+
+    [Fact]
+    public void The_large_map_shows_the_missions_markers_in_free_flight_only()
+    {
+        Map.AllMissionMapUI!.SetActive(false);
+        Map.OnClick();
+        Assert.True(Map.isMaxMap);
+        Assert.Equal(new Vector2(Map.maxMapSize, Map.maxMapSize), Map.myRoot!.SizeDelta);
+        Assert.True(Map.AllMissionMapUI.ActiveSelf);
+        Map.OnClick();
+        Assert.False(Map.AllMissionMapUI.ActiveSelf);
+
+        Map.ActiveMission(true);
+        Config.MissionStep = MissionPhase.Running;
+        Map.OnClick();
+        Assert.False(Map.AllMissionMapUI.ActiveSelf);
+        Map.OnClick();
+        Assert.Equal(Map.minMissionMapSize, Map.myRoot.SizeDelta);
+    }
+
+    [Fact]
+    public void A_marker_lights_as_many_stars_as_were_earned()
+    {
+        var marker = new GameObject("Marker").AddComponent<MissionMapUI>();
+        Image Star() => new GameObject("Star").AddComponent<Image>();
+        (marker.Star1, marker.Star2, marker.Star3) = (Star(), Star(), Star());
+        marker.sStarOn = Sprite.FromPixels(1, 1, [255, 255, 255, 255]);
+        foreach (var (stars, lit) in new[] { (0, 0), (1, 1), (2, 2), (3, 3), (4, 0), (-1, 0) })
+        {
+            marker.SetStars(stars);
+            Assert.Equal(lit, new[] { marker.Star1, marker.Star2, marker.Star3 }.Count(s => s!.Sprite == marker.sStarOn));
+        }
+    }
+}
