@@ -3,7 +3,7 @@ using Skyhop.Engine;
 namespace Skyhop.Game;
 
 /// <summary>Shows short messages over every screen; several may be up at once, each for its own few seconds.</summary>
-public partial class ToastManager : Behaviour, IToast, IToastSink
+public partial class ToastManager : Behaviour, IToastSink
 {
     /// <summary>The toast template, kept inactive; each message is a copy of it.</summary>
     public GameObject? ToastPrefab;

@@ -17,7 +17,7 @@ public sealed class DebugToolTests : GameFixture, IDisposable
         public void ResetAll() => Resets++;
     }
 
-    private sealed class RecordingToast : ToastManager, IToast
+    private sealed class RecordingToast : ToastManager, IToastSink
     {
         public readonly List<string> Shown = [];
         public new void showToast(string msg) => Shown.Add(msg);

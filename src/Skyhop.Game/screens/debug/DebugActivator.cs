@@ -80,5 +80,5 @@ public class DebugActivator : Behaviour
 
     public void OnClickResetAll() => myMenu?.ResetAll();
 
-    private static void Toast(string text) => (Config.myToast as IToast)?.showToast(text);
+    private static void Toast(string text) => (Config.myToast as IToastSink)?.showToast(text);
 }
