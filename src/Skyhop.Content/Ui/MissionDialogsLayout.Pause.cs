@@ -46,6 +46,7 @@ public static partial class MissionDialogsLayout
         var retry = ActionButton(card, "Retry", new Vector2(0.5f, 1f), new Vector2(0f, -150f), "重生", Key.R, "R", gui.onClick_Retry);
         gui.txtRetry = retry.GetComponentInChildren<Text>(includeInactive: true);
         ActionButton(card, "Home", new Vector2(0.5f, 1f), new Vector2(220f, -150f), "主页", Key.H, "H", gui.onClick_Home);
+        ActionButton(card, "Garage", new Vector2(1f, 1f), new Vector2(-112f, -62f), "涂装车间", Key.P, "P", gui.onClick_Garage);
 
         gui.textControl = Line(card, "textControl", -176f, 22f, 32f);
         gui.ctrlButton1 = Tinted(ControlSprites.Rounded, AirplaneControls.Accent);

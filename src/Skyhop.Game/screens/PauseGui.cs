@@ -25,6 +25,7 @@ public class PauseGui : Behaviour
 
     public const string RetryReason = "你已决定重生";
     public const string HomeScene = "Menu";
+    public const string GarageScene = "Garage";
 
     protected override void Awake() => myQuality = GameObject.Find(Fps.ObjectName)?.GetComponent<ManageQuality>();
 
@@ -118,15 +119,16 @@ public class PauseGui : Behaviour
         Config.myMissionManager?.LostMission();
     }
 
-    public void onClick_Garage() => Leave();
+    /// <summary>The paint shop's button opens the paint shop, which goes back to the menu when it is left.</summary>
+    public void onClick_Garage() => Leave(GarageScene);
 
-    public void onClick_Home() => Leave();
+    public void onClick_Home() => Leave(HomeScene);
 
-    private static void Leave()
+    private static void Leave(string scene)
     {
         if (!Config.muteAll) AudioListener.Pause = false;
         Time.TimeScale = 1f;
-        Scenes.LoadScene(HomeScene);
+        Scenes.LoadScene(scene);
     }
 
     /// <summary>The quality slider: low below a third, high above two thirds, medium between; saved at once.</summary>

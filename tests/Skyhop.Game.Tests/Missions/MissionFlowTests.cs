@@ -201,6 +201,18 @@ public sealed class MissionFlowTests : GameFixture
         Assert.True(world.Dialog.LostUI!.ActiveSelf);
         Assert.Equal(PauseGui.RetryReason, world.Dialog.myLostGui!.txtExplication!.Content);
     }
+
+    [Fact]
+    public void The_pause_dialogs_paint_shop_button_opens_the_Garage_with_play_running_again()
+    {
+        var world = new MissionWorld(Host);
+        var pause = world.Dialog.pauseMenu!;
+        pause.askForPause();
+        pause.onClick_Garage();
+        world.Host.Run(2);
+        Assert.Equal(SceneNames.Garage, Scenes.ActiveScene.Name);
+        Assert.Equal(1f, Time.TimeScale);
+    }
 }
 
 /// <summary>The walk up to a parked mission aircraft: its get-in panel offers the mission, the selection confirms the aircraft, and the briefing opens.</summary>
