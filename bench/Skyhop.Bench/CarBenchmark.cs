@@ -58,6 +58,9 @@ internal static class CarBenchmark
         FreeFlightStart.Car = id;
         Scenes.LoadScene(SceneNames.FreeFlight);
         FreeFlightStart.Car = null;
-        return Scenes.ActiveScene.AllObjects().Select(o => o.GetComponent<CarPhysics>()).OfType<CarPhysics>().First();
+        // The world also holds parked cars and the catalogue's templates under their containers: the start's car
+        // stands on its own at the top of the scene.
+        return Scenes.ActiveScene.AllObjects().Where(o => o.Transform.Parent == null && o.ActiveSelf)
+            .Select(o => o.GetComponent<CarPhysics>()).OfType<CarPhysics>().First();
     }
 }
