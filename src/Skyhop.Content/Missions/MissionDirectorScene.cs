@@ -106,6 +106,7 @@ public static class MissionDirectorScene
         string script = Resources.IsRegistered(CheckMainTemplate.ResourceName(record.Id)) ? CheckMainTemplate.ResourceName(record.Id) : ScriptResource(record.Script);
         mission.MissionPrefab = Resources.IsRegistered(script) ? Resources.Load<GameObject>(script) : null;
         mission.AllGO = Child(go, "AllGO");
+        SpotMarker.Build(mission.AllGO);
         SpotLabelLayout.Build(mission, labels, go.Transform.Position + Vector3.UnitY * LabelHeight, director);
         go.SetActive(true);
     }

@@ -149,4 +149,33 @@ public class DecorTests : GameFixture
         Assert.InRange(frames * 0.05f, 1.05f, 1.25f);
         Assert.Equal(0f, image.Color.A);
     }
+
+    [Theory]
+    [InlineData(2f, 1.5f)]
+    [InlineData(100f, 13f)]
+    [InlineData(1000f, 45f)]
+    public void AMissionMarkerTurnsWithTheCameraAndGrowsWithTheMissionsDistanceWithinItsClamp(float distance, float scale)
+    {
+        var camera = new GameObject("Camera") { Tag = Skyhop.Engine.Camera.MainCameraTag };
+        camera.AddComponent<Skyhop.Engine.Camera>();
+        camera.Transform.Rotation = Maths.FromEuler(10f, 70f, 0f);
+        var spot = new GameObject("Mission");
+        var mission = spot.AddComponent<MissionOne>();
+        var pivot = new GameObject("Marker");
+        var allGo = new GameObject("AllGO");
+        allGo.Transform.SetParent(spot.Transform, false);
+        pivot.Transform.SetParent(allGo.Transform, false);
+        var board = new GameObject("BillBoard");
+        board.Transform.SetParent(pivot.Transform, false);
+        var marker = board.AddComponent<BillBoard>();
+        marker.ClampSize = new Vector2(1.5f, 45f);
+        mission.RealtimeDistance = distance;
+        Host.Run(1);
+        mission.RealtimeDistance = distance;
+        Host.Run(1);
+
+        Assert.Same(mission, marker.myMission);
+        Assert.Equal(scale, board.Transform.LocalScale.X, 3);
+        Assert.True(Quaternion.Dot(camera.Transform.Rotation, board.Transform.Rotation) > 0.9999f);
+    }
 }
