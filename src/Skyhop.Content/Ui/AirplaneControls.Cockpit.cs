@@ -30,8 +30,9 @@ public static partial class AirplaneControls
         manager.myRadio = Radio(SwitchBox(airplane, "ToolRadio", 5, "无线电", Key.T));
         manager.myEngineTool = EngineTool(airplane, engineStart);
 
-        // At the right edge, under the mission panel and above the pitch and roll pad.
-        var dials = Box(airplane, "Instruments", new Vector2(1f, 1f), new Vector2(-24f, -244f), new Vector2(3f * DialSize + 24f, DialSize));
+        // Under the top row and above the pitch and roll pad, left of the corner map and the get-out button, which
+        // hold the right-hand column.
+        var dials = Box(airplane, "Instruments", new Vector2(1f, 1f), new Vector2(-196f, -244f), new Vector2(3f * DialSize + 24f, DialSize));
         Altimeter(Dial(dials, "ToolAltitude", 0, "高度", DialFace(50, 7.2f, 5)));
         // The airspeed scale runs clockwise from the top over the needle's 280 degrees at the airplane's top speed.
         manager.myToolspeed = Airspeed(Dial(dials, "ToolSpeed", 1, "速度", DialFace(15, 20f, 2)));
@@ -49,26 +50,29 @@ public static partial class AirplaneControls
 
     private static ToolDoors Door(RectTransform rect)
     {
-        ShowcaseSounds.AddClickSource(rect.GameObject).IgnoreListenerPause = false;
-        var tool = rect.GameObject.AddComponent<ToolDoors>();
-        tool.textureOn = ControlSprites.RoundedIn(On);
-        tool.textureOff = ControlSprites.RoundedIn(Off);
+        var tool = Switch<ToolDoors>(rect);
         tool.audioDoors = rect.GameObject.AddComponent<AudioSource>();
         tool.clipDoorsOn = CockpitSounds.DoorClose();
         tool.clipDoorsOff = CockpitSounds.DoorOpen();
-        rect.GameObject.AddComponent<Button>().OnClick.AddListener(tool.SetState);
         return tool;
     }
 
     private static ToolSeatbelt Seatbelt(RectTransform rect)
     {
-        ShowcaseSounds.AddClickSource(rect.GameObject).IgnoreListenerPause = false;
-        var tool = rect.GameObject.AddComponent<ToolSeatbelt>();
-        tool.textureOn = ControlSprites.RoundedIn(On);
-        tool.textureOff = ControlSprites.RoundedIn(Off);
+        var tool = Switch<ToolSeatbelt>(rect);
         tool.audioSeatBelt = rect.GameObject.AddComponent<AudioSource>();
         tool.clipSeatBeltOn = CockpitSounds.SeatbeltOn();
         tool.clipSeatBeltOff = CockpitSounds.SeatbeltOff();
+        return tool;
+    }
+
+    /// <summary>A two-state switch on its box: the press click (its own sound source, found first), the lit and dark looks, the press.</summary>
+    private static T Switch<T>(RectTransform rect) where T : CockpitSwitch, new()
+    {
+        ShowcaseSounds.AddClickSource(rect.GameObject).IgnoreListenerPause = false;
+        var tool = rect.GameObject.AddComponent<T>();
+        tool.textureOn = ControlSprites.RoundedIn(On);
+        tool.textureOff = ControlSprites.RoundedIn(Off);
         rect.GameObject.AddComponent<Button>().OnClick.AddListener(tool.SetState);
         return tool;
     }
