@@ -71,7 +71,9 @@ public class ExplodeAll : Behaviour
         var body = part.AddComponent<Rigidbody>();
         // A piece lies on what it looks like, not on a one-metre cube around its pivot.
         part.AddComponent<BoxCollider>().FitToMeshes();
-        part.Layer = AirplaneLayers.PlayerVehicle;
+        part.Layer = AirplaneLayers.Debris;
+        Physics.IgnoreLayerCollision(AirplaneLayers.Debris, AirplaneLayers.Debris);
+        Physics.IgnoreLayerCollision(AirplaneLayers.Debris, AirplaneLayers.PlayerVehicle);
         body.Mass = PartMass;
         body.Velocity = 0.4f * (myAicraft?.thisRigidbody?.Velocity ?? Vector3.Zero);
         float s1 = Utils.nbRandomSens();

@@ -62,7 +62,7 @@ public class BreakUpTests : GameFixture
         Assert.All(explode.DetachDetailObject, p =>
         {
             Assert.Equal("World", p.Transform.Parent!.GameObject.Name);
-            Assert.Equal(AirplaneLayers.PlayerVehicle, p.Layer);
+            Assert.Equal(AirplaneLayers.Debris, p.Layer);
             Assert.Equal(25f, p.GetComponent<Rigidbody>()!.Mass);
             Assert.NotNull(p.GetComponent<BoxCollider>());
         });
