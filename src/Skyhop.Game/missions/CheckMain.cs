@@ -55,7 +55,7 @@ public class CheckMain : Behaviour
             StartMission();
         }
         if (Config.Step == PlayStep.InPlay && isMissionOK && !isFinnished && IsInEndTrigger
-            && Config.MyAircraft is { Status: AircraftPhysics.StatusEnum.Ground, vitesseSpeed: < StopSpeed })
+            && Config.MyAircraft is { vitesseSpeed: < StopSpeed } aircraft && Landed(aircraft))
             MissionOK();
     }
 
@@ -72,6 +72,9 @@ public class CheckMain : Behaviour
 
     private static MissionGui? Gui => Config.MyManageDialog?.myMissionGui;
 
+    /// <summary>Down on the runway, or on the water for a course that ends on a lake.</summary>
+    private static bool Landed(AircraftPhysics? aircraft) => aircraft is { Status: AircraftPhysics.StatusEnum.Ground or AircraftPhysics.StatusEnum.Water };
+
     private IEnumerator Messages()
     {
         Gui?.SetInstruction(msgGoal, 0f, MessageDelay);
@@ -79,8 +82,7 @@ public class CheckMain : Behaviour
         Gui?.SetInstruction(msgWarning, WarningSeconds, MessageDelay);
         while (!isMissionOK) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         Gui?.SetInstruction(msg7, 0f, MessageDelay);
-        while (Config.MyAircraft is not { Status: AircraftPhysics.StatusEnum.Ground })
-            yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
+        while (!Landed(Config.MyAircraft)) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         yield return new WaitForSeconds(1f);
         Gui?.SetInstruction(msg8, 0f, MessageDelay);
     }
