@@ -219,6 +219,8 @@ public class TutorialTests : GameFixture
         var aircraft = world.Launch(1);
         Assert.Equal(Config.AircraftEnum.Cesna, (Config.AircraftEnum)aircraft.Id);
         var lessons = world.Director.CurrentMissionPrefab!.GetComponent<Tutorial>()!;
+        // The spot's floating label goes with the spots while the mission runs.
+        Assert.False(world.Mission(1).AllUI!.ActiveSelf);
         world.Host.Run(2, (frame, input) => input.SetKey(Key.W, frame == 0));
         Assert.Equal((0, PlayStep.InPlay), (lessons.Step, Config.Step));
         Assert.Equal(lessons.msg1, world.Dialog.myMissionGui!.msgInstruction);
