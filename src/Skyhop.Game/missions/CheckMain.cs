@@ -66,11 +66,28 @@ public class CheckMain : Behaviour
         CurrentCheck = FirstCheck;
         isMissionOK = false;
         FirstCheck?.startClignote();
+        Map?.SetDesitination(FirstCheck?.Transform);
+        Map?.SetStar1(Marker("Star1Pos", Star1Pos));
         if (ManGetIn != null) myPassanger?.SetGoalAndGo(ManGetIn, true);
         Gui?.SetScore(StarsNone);
     }
 
     private static MissionGui? Gui => Config.MyManageDialog?.myMissionGui;
+    private static MapGui? Map => Config.MyManageDialog?.myMap;
+
+    /// <summary>A point of the course as a node of this script for the map to follow, made when first shown.</summary>
+    private Transform Marker(string name, Vector3 position)
+    {
+        var node = Transform.Find(name);
+        if (node == null)
+        {
+            var go = new GameObject(name);
+            go.Transform.SetParent(Transform, false);
+            node = go.Transform;
+        }
+        node.Position = position;
+        return node;
+    }
 
     /// <summary>Down on the runway, or on the water for a course that ends on a lake.</summary>
     private static bool Landed(AircraftPhysics? aircraft) => aircraft is { Status: AircraftPhysics.StatusEnum.Ground or AircraftPhysics.StatusEnum.Water };
@@ -96,11 +113,13 @@ public class CheckMain : Behaviour
         {
             CurrentCheck = CurrentCheck.nextCheck;
             CurrentCheck.startClignote();
+            Map?.SetDesitination(CurrentCheck.Transform);
         }
         else
         {
             CurrentCheck = null;
             isMissionOK = true;
+            Map?.SetDesitination(Marker("DestinationPos", DestinationPos));
         }
     }
 
@@ -176,6 +195,7 @@ public class CheckMain : Behaviour
 
     public void EventGetStar()
     {
+        Map?.SetStar1(null);
         NbStars++;
         Config.MyAirplaneMaps?.audioLink?.Play();
         Gui?.SetScore(StarsAll);

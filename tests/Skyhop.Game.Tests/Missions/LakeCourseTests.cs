@@ -96,6 +96,9 @@ public class LakeCourseTests : GameFixture
             world.Host.Run(2, (frame, input) => input.SetKey(key, frame == 0));
         Assert.True(world.Host.RunUntil(() => main.myCheckList!.ChecklistOK, MissionWorld.FramesPerSecond * 14));
 
+        var map = world.Dialog.myMap!;
+        Assert.Same(main.FirstCheck!.Transform, map.Destination);
+        Assert.NotNull(map.Star1);
         var body = aircraft.GetComponent<Rigidbody>()!;
         aircraft.SwitchFly();
         void FlyThrough(Vector3 point, Vector3 direction)
@@ -118,11 +121,14 @@ public class LakeCourseTests : GameFixture
         var star = main.GetComponentInChildren<OneStar>(true)!;
         FlyThrough(star.Transform.Position, Vector3.UnitX);
         Assert.Equal(1, main.NbStars);
+        Assert.Null(map.Star1);
         Assert.True(main.isMissionOK);
         Assert.Equal(PlayStep.InPlay, Config.Step);
 
         // Down on the lake in the zone, at rest: the water holds it and the mission is won.
         var zone = main.GetComponentInChildren<EndMission>(true)!;
+        // After the last ring the map points at the landing area on the lake.
+        Assert.True(MissionWorld.Flat(map.Destination!.Position, zone.Transform.Position) < 1f);
         float level = WorldLayout.Default.WaterLevelAt(Compass.Ground(zone.Transform.Position));
         aircraft.SwitchWater();
         body.Transform.SetPositionAndRotation(zone.Transform.Position with { Y = level }, zone.Transform.Rotation);
