@@ -13,10 +13,14 @@ public class LakeCourseTests : GameFixture
 {
     private static readonly WorldLayout World = WorldLayout.Default;
 
-    private static float Below(Vector3 p)
+    /// <summary>The top of what lies under a point: ground, water or a building.</summary>
+    internal static float Below(Vector3 p)
     {
         var ground = new Vector2(p.X, p.Z);
-        return MathF.Max(World.Terrain.HeightAt(ground), World.WaterLevelAt(ground));
+        float below = MathF.Max(World.Terrain.HeightAt(ground), World.WaterLevelAt(ground));
+        foreach (var s in World.Structures)
+            if (s.Footprint.Contains(ground, 10f)) below = MathF.Max(below, s.Top);
+        return below;
     }
 
     private static List<CheckOne> Rings(CheckMain main)

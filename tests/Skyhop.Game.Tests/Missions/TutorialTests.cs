@@ -68,6 +68,23 @@ public class TutorialTests : GameFixture
     }
 
     [Fact]
+    public void TheFirstFlightEndsOnTheRunwayItStartsFromWithItsStarOutAlongTheClimb()
+    {
+        var template = TutorialTemplate.Build(WorldLayout.Default);
+        var lessons = template.GetComponent<Tutorial>()!;
+        var city = WorldLayout.Default.Airport(Config.AirportEnum.City).MainRunway;
+        var zone = template.GetComponentInChildren<EndMission>(true)!;
+        var size = zone.GetComponent<BoxCollider>()!.Size;
+        // The zone covers the whole main runway, so that a landing anywhere on it can stop in it.
+        Assert.True(MissionWorld.Flat(zone.Transform.Position, Compass.OnGround(city.Centre, 0f)) < 1f);
+        Assert.True(size.Z >= city.Length && size.X > city.Width);
+        Assert.True(city.Footprint.Contains(Compass.Ground(lessons.DestinationPos!.Position)));
+        var star = lessons.Star1Pos!.Position;
+        Assert.InRange(city.Footprint.ToLocal(Compass.Ground(star)).Y, city.Length * 0.5f + 1000f, city.Length * 0.5f + 2500f);
+        Assert.True(star.Y - LakeCourseTests.Below(star) > 80f, $"the star is {star.Y - LakeCourseTests.Below(star):0} m over what lies below");
+    }
+
+    [Fact]
     public void EachLessonWaitsForItsActionAndShowsItsHints()
     {
         Start();
