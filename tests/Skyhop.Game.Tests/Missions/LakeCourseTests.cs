@@ -93,6 +93,10 @@ public class LakeCourseTests : GameFixture
         var aircraft = world.Launch(5);
         var main = world.Director.CurrentMissionPrefab!.GetComponent<CheckMain>()!;
         Assert.Equal(AircraftPhysics.StatusEnum.Water, aircraft.Status);
+        // Seated from far away (the pilot started at City), the seaplane is the player's, not parked asleep.
+        var body = aircraft.GetComponent<Rigidbody>()!;
+        Assert.False(body.IsKinematic);
+        Assert.True(aircraft.Enabled);
         // The first touch of the stick starts play.
         world.Host.Run(2, (frame, input) => input.SetKey(Key.W, frame == 0));
         Assert.Equal(PlayStep.InPlay, Config.Step);
@@ -103,7 +107,6 @@ public class LakeCourseTests : GameFixture
         var map = world.Dialog.myMap!;
         Assert.Same(main.FirstCheck!.Transform, map.Destination);
         Assert.NotNull(map.Star1);
-        var body = aircraft.GetComponent<Rigidbody>()!;
         aircraft.SwitchFly();
         void FlyThrough(Vector3 point, Vector3 direction)
         {
