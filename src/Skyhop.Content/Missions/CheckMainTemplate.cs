@@ -87,6 +87,7 @@ public static class CheckMainTemplate
             // A seaplane leaves from its mooring off the pier, where no passenger can walk up to it.
             main.ManGetOutAtEnd = false;
             main.msgGoal = WaterGoal;
+            main.EndsAwayFromSpot = true;
         }
         if (course.Traffic is { } traffic) Traffic(root, airport, traffic);
         return root;

@@ -31,6 +31,9 @@ public class CheckMain : Behaviour
     public string msg8 = "使用<color=orange>刹车按钮</color>以停止。";
     public bool onceStartMission;
 
+    /// <summary>The course ends where the pilot cannot simply get out (on a lake): continuing respawns him.</summary>
+    public bool EndsAwayFromSpot;
+
     /// <summary>A ring's frame was touched during this flight: the ring courses rate their third star by it.</summary>
     public bool isRingTouched;
 
@@ -147,7 +150,11 @@ public class CheckMain : Behaviour
         StopAllCoroutines();
         myCheckList?.StopAllCoroutines();
         Gui?.SetInstruction(msgOK, 0f, MessageDelay);
-        if (maps != null) WriteResult(maps);
+        if (maps != null)
+        {
+            WriteResult(maps);
+            if (EndsAwayFromSpot) maps.MissionMustRepawn = true;
+        }
         Invoke(showWin ??= ShowWin, WinDelay);
         Config.Step = PlayStep.Won;
         Config.MyAircraft?.StopAll();

@@ -144,6 +144,8 @@ public class LakeCourseTests : GameFixture
         Assert.True(world.Host.RunUntil(() => Config.Step == PlayStep.Won, MissionWorld.FramesPerSecond * 5),
             $"step {Config.Step}, {world.Director.LostExplication}, status {aircraft.Status}, in zone {main.IsInEndTrigger}");
         Assert.Equal(AircraftPhysics.StatusEnum.Water, aircraft.Status);
+        // Out on the lake the pilot cannot get out: continuing after the win respawns him.
+        Assert.True(world.Director.MissionMustRepawn);
         Assert.True(world.Host.RunUntil(() => world.Dialog.WinUI!.ActiveSelf, MissionWorld.FramesPerSecond * 6));
         Assert.Equal((3, 1, true), (world.Director.winFinalStar, world.Director.winGetStar, world.Director.winChecklist));
         int paid = world.Dialog.WinUI!.GetComponentInChildren<WinGui>(true)!.CurrentCashPrice;
