@@ -36,6 +36,10 @@ public sealed class WorldSceneTests : GameFixture
         BoxCollider[] surfaces = water.GetComponentsInChildren<BoxCollider>();
         Assert.Equal(world.WaterAreas.Count, surfaces.Length);
         Assert.All(surfaces, s => Assert.Equal(WorldScene.WaterLayer, s.GameObject.Layer));
+        // Lakes swirl their waves; the sea keeps its own roll.
+        Assert.All(world.WaterAreas, area => Assert.Equal(area.Level > WorldTerrain.SeaLevel,
+            water.Transform.Find(area.Name)!.GameObject.GetComponent<TextureAnimatorLac>() != null));
+        Assert.Contains(world.WaterAreas, area => area.Level > WorldTerrain.SeaLevel);
 
         foreach (Airport a in world.Airports)
         {
