@@ -181,9 +181,11 @@ public sealed class MissionFlowTests : GameFixture
         world.Launch(1);
         var pause = world.Dialog.pauseMenu!;
 
+        Preferences.SetFloat(Config.Keys.LastPosX, -1f);
         pause.askForPause();
         Assert.Equal(PlayStep.Paused, Config.Step);
         Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(Config.MyAircraft!.Transform.Position.X, Preferences.GetFloat(Config.Keys.LastPosX), 0.5f);
         Assert.True(AudioListener.Pause);
         Assert.True(world.Dialog.PauseUI!.ActiveSelf);
         Assert.Equal("重试任务", pause.txtRetry!.Content);
