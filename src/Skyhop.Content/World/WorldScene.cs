@@ -74,6 +74,7 @@ public static class WorldScene
         BuildScenery(root, world, geometry.Grid, models);
         WorldLife.Build(root, world, geometry.Grid, models);
         WorldProps.Build(root, world, geometry.Grid);
+        WorldBystanders.Build(root, world);
         BuildPlaces(root, world);
         WorldWeather.Build(root, BuildPlume(root, world));
         var buildings = root.Transform.Find("Buildings");

@@ -66,6 +66,17 @@ public sealed class WorldSceneTests : GameFixture
             scenery.Select(s => s.GameObject.GetComponent<MeshRenderer>()!.Mesh).Distinct().Count());
         Assert.Equal(world.RoadSpawns.Count, Named("Car spots").Transform.ChildCount);
         Assert.Equal(96, Named("Hidden stars").Transform.ChildCount);
+        // A member of the ground crew stands on each airport's apron, on the phone as the world starts.
+        var crew = Named("Ground crew").Transform.Children;
+        Assert.Equal(world.Airports.Count, crew.Count);
+        Assert.All(world.Airports.Zip(crew), pair =>
+        {
+            Assert.True(pair.First.Apron.Contains(Compass.Ground(pair.Second.Position)));
+            Assert.InRange(pair.Second.Position.Y, pair.First.Elevation - 0.01f, pair.First.Elevation + 0.01f);
+            var animator = pair.Second.GameObject.GetComponentInChildren<Animator>()!;
+            Assert.NotNull(animator.GameObject.GetComponent<ManAnim>());
+            Assert.Equal(ManAnim.Phone, animator.GetCurrentStateInfo().Name);
+        });
     }
 
     [Fact]
