@@ -66,6 +66,13 @@ public sealed class WorldSceneTests : GameFixture
             scenery.Select(s => s.GameObject.GetComponent<MeshRenderer>()!.Mesh).Distinct().Count());
         Assert.Equal(world.RoadSpawns.Count, Named("Car spots").Transform.ChildCount);
         Assert.Equal(96, Named("Hidden stars").Transform.ChildCount);
+        // Every control tower carries a surveillance radar sweeping round.
+        var radars = Named("Scenery life").Transform.Children.Where(c => c.GameObject.Name == "Tower radar").ToArray();
+        Assert.Equal(world.Structures.Count(s => s.Kind == StructureKind.Tower), radars.Length);
+        var antenna = radars[0].Find("Antenna")!;
+        var before = antenna.Rotation;
+        Host.Run(50);
+        Assert.InRange(Quaternion.Dot(before, antenna.Rotation) is var d && d < 0f ? -d : d, 0f, MathF.Cos(MathF.PI / 180f * 30f));
         // A member of the ground crew stands on each airport's apron, on the phone as the world starts.
         var crew = Named("Ground crew").Transform.Children;
         Assert.Equal(world.Airports.Count, crew.Count);
