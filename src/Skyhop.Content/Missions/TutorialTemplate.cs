@@ -6,13 +6,13 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// The script object of the first flight at City: the lessons with their checklist, the landing zone over the
-/// whole main runway the flight takes off from, the destination ("GPS signal") where a landing toward the
-/// terminal comes to a stop, and the mission star straight out past the far end of the runway, where a first
-/// climb-out leads. The editor's wiring of events is done by <see cref="TutorialWiring"/> when a copy wakes.
+/// whole main runway the flight takes off from, the destination ("GPS signal") on its far half, where a landing
+/// flown back from the star comes to a stop, and the mission star straight out past the far end of the runway,
+/// where a first climb-out leads. The editor's wiring of events is done by <see cref="TutorialWiring"/> when a copy wakes.
 /// </summary>
 public static class TutorialTemplate
 {
-    /// <summary>Along the runway from its centre, toward its take-off heading: where the landing should stop.</summary>
+    /// <summary>Along the runway from its centre, toward the end it takes off to: where the landing should stop.</summary>
     public const float DestinationAlong = 600f;
     /// <summary>The star: along the runway past its far end, and its height above the ground.</summary>
     public const float StarAlong = 3000f;
