@@ -12,6 +12,7 @@ public sealed class AutopilotMissionTests : GameFixture
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(5)]
     [InlineData(11)]
     public void The_autopilot_wins_the_mission_with_at_least_one_star(int mission)
     {
