@@ -1,30 +1,55 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Skyhop.Engine;
 
 /// <summary>Opaque copies of one mesh with one material and colour, drawn as one instanced call.</summary>
 public sealed class DrawBatch
 {
-    internal DrawBatch(Mesh mesh, Material material, Color instanceColor)
+    internal DrawBatch(Mesh mesh, Material material, Color instanceColor) => Assign(mesh, material, instanceColor);
+
+    public Mesh Mesh { get; private set; } = null!;
+
+    public Material Material { get; private set; } = null!;
+
+    /// <summary>The renderers' own colour; <see cref="Color"/> multiplies the material's in.</summary>
+    public Color InstanceColor { get; private set; }
+
+    /// <summary>Gives the batch, empty, to another mesh, material and colour, keeping the room its lists have grown.</summary>
+    internal void Assign(Mesh mesh, Material material, Color instanceColor)
     {
         Mesh = mesh;
         Material = material;
         InstanceColor = instanceColor;
     }
 
-    public Mesh Mesh { get; }
-
-    public Material Material { get; }
-
-    /// <summary>The renderers' own colour; <see cref="Color"/> multiplies the material's in.</summary>
-    public Color InstanceColor { get; }
+    /// <summary>Lets go of the mesh and material of a batch put aside, so that it keeps nothing alive while it waits.</summary>
+    internal void Release()
+    {
+        Clear();
+        Mesh = null!;
+        Material = null!;
+    }
 
     public Color Color => Material.Color * InstanceColor;
 
-    public List<Matrix4x4> Matrices { get; } = new();
+    public List<Matrix4x4> Matrices { get; private set; } = new();
 
     /// <summary>Per instance, in the order of <see cref="Matrices"/>: the distance from the eye to its bounding sphere's centre and the sphere's radius.</summary>
-    public List<(float Distance, float Radius)> Spheres { get; } = new();
+    public List<(float Distance, float Radius)> Spheres { get; private set; } = new();
+
+    /// <summary>How many instances the batch holds before its lists must grow.</summary>
+    internal int Room => Math.Min(Matrices.Capacity, Spheres.Capacity);
+
+    /// <summary>Moves this batch's instances into the larger lists of <paramref name="spare"/>, which takes these smaller ones.</summary>
+    internal void TradeRoomWith(DrawBatch spare)
+    {
+        spare.Matrices.AddRange(CollectionsMarshal.AsSpan(Matrices));
+        spare.Spheres.AddRange(CollectionsMarshal.AsSpan(Spheres));
+        Clear();
+        (Matrices, spare.Matrices) = (spare.Matrices, Matrices);
+        (Spheres, spare.Spheres) = (spare.Spheres, Spheres);
+    }
 
     /// <summary>The distance from the eye to the nearest point of any instance's bounding sphere (negative when the eye is inside one).</summary>
     public float Nearest { get; private set; }
@@ -76,7 +101,12 @@ public sealed class DrawList
 
     private readonly Dictionary<(Mesh, Material, Color), DrawBatch> batchesByKey = new();
     private readonly List<DrawBatch> batches = new();
-    private readonly List<BlendedItem> blended = new();
+    // Room for the clouds, glass and smoke of a busy view, so that a view with more of them than any before does not grow the list mid-play.
+    private readonly List<BlendedItem> blended = new(64);
+    // Forgotten batches wait here for the next key that needs one: a camera going round comes back to what it
+    // left, and its batches would otherwise be made anew on every round. The pool never holds more batches
+    // than were ever alive at once.
+    private readonly Stack<DrawBatch> spareBatches = new();
     private int collections;
 
     // What one collection reads while it walks the renderers.
@@ -202,7 +232,8 @@ public sealed class DrawList
         var key = (mesh, material, renderer.Color);
         if (!batchesByKey.TryGetValue(key, out var found))
         {
-            found = new DrawBatch(mesh, material, renderer.Color);
+            if (spareBatches.TryPop(out found)) found.Assign(mesh, material, renderer.Color);
+            else found = new DrawBatch(mesh, material, renderer.Color);
             batchesByKey[key] = found;
         }
         if (found.Matrices.Count == 0)
@@ -210,7 +241,18 @@ public sealed class DrawList
             batches.Add(found);
             found.LastCollected = collections;
         }
+        if (found.Matrices.Count == found.Room) MakeRoom(found);
         found.Add(matrix, center, radius, distance);
+    }
+
+    // A batch taken from the spares may have grown its lists for fewer instances than its new mesh has: rather
+    // than grow them, it trades them for the largest spare's, so that the lists of a lap are reused on the next.
+    private void MakeRoom(DrawBatch full)
+    {
+        DrawBatch? roomiest = null;
+        foreach (var spare in spareBatches)
+            if (spare.Room > (roomiest ?? full).Room) roomiest = spare;
+        if (roomiest != null) full.TradeRoomWith(roomiest);
     }
 
     // Keeps the batch cache from growing without bound when meshes and materials come and go, without
@@ -219,6 +261,11 @@ public sealed class DrawList
     {
         // Removing while enumerating is allowed for a dictionary and needs no list of the keys to remove.
         foreach (var (key, batch) in batchesByKey)
-            if (collections - batch.LastCollected > ForgetAfterCollections) batchesByKey.Remove(key);
+            if (collections - batch.LastCollected > ForgetAfterCollections)
+            {
+                batchesByKey.Remove(key);
+                batch.Release();
+                spareBatches.Push(batch);
+            }
     }
 }
