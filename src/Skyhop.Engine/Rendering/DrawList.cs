@@ -23,32 +23,27 @@ public sealed class DrawBatch
         InstanceColor = instanceColor;
     }
 
-    /// <summary>Lets go of the mesh and material of a batch put aside, so that it keeps nothing alive while it waits.</summary>
-    internal void Release()
-    {
-        Clear();
-        Mesh = null!;
-        Material = null!;
-    }
-
     public Color Color => Material.Color * InstanceColor;
 
-    public List<Matrix4x4> Matrices { get; private set; } = new();
+    // Room for a few instances from the start: a batch taken over by another mesh then seldom has to grow.
+    private const int FirstRoom = 16;
+
+    public List<Matrix4x4> Matrices { get; private set; } = new(FirstRoom);
 
     /// <summary>Per instance, in the order of <see cref="Matrices"/>: the distance from the eye to its bounding sphere's centre and the sphere's radius.</summary>
-    public List<(float Distance, float Radius)> Spheres { get; private set; } = new();
+    public List<(float Distance, float Radius)> Spheres { get; private set; } = new(FirstRoom);
 
     /// <summary>How many instances the batch holds before its lists must grow.</summary>
     internal int Room => Math.Min(Matrices.Capacity, Spheres.Capacity);
 
-    /// <summary>Moves this batch's instances into the larger lists of <paramref name="spare"/>, which takes these smaller ones.</summary>
-    internal void TradeRoomWith(DrawBatch spare)
+    /// <summary>Moves this batch's instances into the larger, empty lists of <paramref name="unused"/>, which takes these smaller ones.</summary>
+    internal void TradeRoomWith(DrawBatch unused)
     {
-        spare.Matrices.AddRange(CollectionsMarshal.AsSpan(Matrices));
-        spare.Spheres.AddRange(CollectionsMarshal.AsSpan(Spheres));
+        unused.Matrices.AddRange(CollectionsMarshal.AsSpan(Matrices));
+        unused.Spheres.AddRange(CollectionsMarshal.AsSpan(Spheres));
         Clear();
-        (Matrices, spare.Matrices) = (spare.Matrices, Matrices);
-        (Spheres, spare.Spheres) = (spare.Spheres, Spheres);
+        (Matrices, unused.Matrices) = (unused.Matrices, Matrices);
+        (Spheres, unused.Spheres) = (unused.Spheres, Spheres);
     }
 
     /// <summary>The distance from the eye to the nearest point of any instance's bounding sphere (negative when the eye is inside one).</summary>
@@ -97,16 +92,17 @@ public readonly record struct BlendedItem(Renderer Renderer, Mesh? Mesh, Materia
 /// </summary>
 public sealed class DrawList
 {
-    private const int ForgetAfterCollections = 600;
+    private const int UnusedAfterCollections = 600;
 
+    // Every batch ever made, each filed under its mesh, material and colour until another key takes it over.
+    // A key new to the list takes the batch unused the longest, once it has been unused for a while, and
+    // only when there is none is a batch made: there are never more than were in use within that while, and
+    // a camera going round, which comes back to what it left, finds its batches where they were.
     private readonly Dictionary<(Mesh, Material, Color), DrawBatch> batchesByKey = new();
+    private readonly List<DrawBatch> allBatches = new();
     private readonly List<DrawBatch> batches = new();
     // Room for the clouds, glass and smoke of a busy view, so that a view with more of them than any before does not grow the list mid-play.
     private readonly List<BlendedItem> blended = new(64);
-    // Forgotten batches wait here for the next key that needs one: a camera going round comes back to what it
-    // left, and its batches would otherwise be made anew on every round. The pool never holds more batches
-    // than were ever alive at once.
-    private readonly Stack<DrawBatch> spareBatches = new();
     private int collections;
 
     // What one collection reads while it walks the renderers.
@@ -175,7 +171,7 @@ public sealed class DrawList
             int byQueue = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
             return byQueue != 0 ? byQueue : b.Distance.CompareTo(a.Distance);
         });
-        if (++collections % ForgetAfterCollections == 0) ForgetUnusedBatches();
+        collections++;
     }
 
     // Whether any renderer of a square could be drawn: the box round it in view, within the farthest cull
@@ -232,8 +228,17 @@ public sealed class DrawList
         var key = (mesh, material, renderer.Color);
         if (!batchesByKey.TryGetValue(key, out var found))
         {
-            if (spareBatches.TryPop(out found)) found.Assign(mesh, material, renderer.Color);
-            else found = new DrawBatch(mesh, material, renderer.Color);
+            found = LongestUnused();
+            if (found != null)
+            {
+                batchesByKey.Remove((found.Mesh, found.Material, found.InstanceColor));
+                found.Assign(mesh, material, renderer.Color);
+            }
+            else
+            {
+                found = new DrawBatch(mesh, material, renderer.Color);
+                allBatches.Add(found);
+            }
             batchesByKey[key] = found;
         }
         if (found.Matrices.Count == 0)
@@ -245,27 +250,24 @@ public sealed class DrawList
         found.Add(matrix, center, radius, distance);
     }
 
-    // A batch taken from the spares may have grown its lists for fewer instances than its new mesh has: rather
-    // than grow them, it trades them for the largest spare's, so that the lists of a lap are reused on the next.
+    private bool Unused(DrawBatch batch) => collections - batch.LastCollected > UnusedAfterCollections;
+
+    private DrawBatch? LongestUnused()
+    {
+        DrawBatch? oldest = null;
+        if (collections <= UnusedAfterCollections) return null;
+        foreach (var batch in allBatches)
+            if (Unused(batch) && (oldest == null || batch.LastCollected < oldest.LastCollected)) oldest = batch;
+        return oldest;
+    }
+
+    // A batch taken over from another key may have lists grown for fewer instances than its new mesh has:
+    // rather than grow them, it trades them for the roomiest unused batch's.
     private void MakeRoom(DrawBatch full)
     {
         DrawBatch? roomiest = null;
-        foreach (var spare in spareBatches)
-            if (spare.Room > (roomiest ?? full).Room) roomiest = spare;
+        foreach (var batch in allBatches)
+            if (Unused(batch) && batch.Room > (roomiest ?? full).Room) roomiest = batch;
         if (roomiest != null) full.TradeRoomWith(roomiest);
-    }
-
-    // Keeps the batch cache from growing without bound when meshes and materials come and go, without
-    // dropping the batches of terrain levels and far forms that a moving camera takes up again soon.
-    private void ForgetUnusedBatches()
-    {
-        // Removing while enumerating is allowed for a dictionary and needs no list of the keys to remove.
-        foreach (var (key, batch) in batchesByKey)
-            if (collections - batch.LastCollected > ForgetAfterCollections)
-            {
-                batchesByKey.Remove(key);
-                batch.Release();
-                spareBatches.Push(batch);
-            }
     }
 }
