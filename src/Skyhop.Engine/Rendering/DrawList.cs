@@ -152,8 +152,7 @@ public sealed class DrawList
             if (cell.Count == 0) continue;
             if (c != RendererGrid.LooseCell && !WalkEveryCell && !CellInSight(cell))
             {
-                for (int row = cell.First; row >= 0; row = grid.Next(row))
-                    if (camera.DrawsLayer(table.Layer(row))) Culled++;
+                Culled += grid.CountOnLayers(c, camera.CullingMask);
                 continue;
             }
             for (int row = cell.First; row >= 0; row = grid.Next(row)) Consider(table, row);
