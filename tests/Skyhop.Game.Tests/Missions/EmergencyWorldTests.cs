@@ -1,0 +1,95 @@
+using System.Numerics;
+using Skyhop.Content;
+using Skyhop.Engine;
+using Skyhop.Game;
+
+namespace Skyhop.Game.Tests.Missions;
+
+/// <summary>The two emergency flights in the real world, from the spot's aircraft to the pay.</summary>
+public sealed class EmergencyWorldTests : GameFixture
+{
+    /// <summary>The player's first touch of the throttle starts the play.</summary>
+    private static void OpenThrottle(MissionWorld world)
+    {
+        world.Host.Run(MissionWorld.FramesPerSecond, (frame, input) => input.SetKey(Key.LeftShift, frame < MissionWorld.FramesPerSecond - 1));
+        Assert.Equal(PlayStep.InPlay, Config.Step);
+    }
+
+    /// <summary>Holds the aircraft in level flight at a point for a while, as a player cruising there would.</summary>
+    private static void Cruise(MissionWorld world, AircraftPhysics aircraft, Vector3 at, float seconds)
+    {
+        if (aircraft.Status != AircraftPhysics.StatusEnum.Fly) aircraft.SwitchFly();
+        var body = aircraft.thisRigidbody!;
+        world.Host.Run((int)(seconds * MissionWorld.FramesPerSecond), (_, _) =>
+        {
+            body.Transform.SetPositionAndRotation(at, Quaternion.Identity);
+            body.Velocity = Vector3.UnitZ * 50f;
+        });
+    }
+
+    private static void SetDown(AircraftPhysics aircraft, Vector3 at, float heading, bool water)
+    {
+        if (water) aircraft.SwitchWater();
+        else aircraft.SwitchGround(true);
+        var body = aircraft.thisRigidbody!;
+        body.Transform.SetPositionAndRotation(at + Vector3.UnitY * aircraft.SpawnYOffset, Maths.FromEuler(0f, heading, 0f));
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+    }
+
+    private static void WinAndContinue(MissionWorld world, int coins)
+    {
+        Assert.True(world.Host.RunUntil(() => world.Dialog.WinUI!.ActiveSelf, MissionWorld.FramesPerSecond * 5));
+        Assert.Equal(coins, Config.COINS);
+        world.Dialog.myWinGui!.OnClickContinue();
+        world.Host.Run(MissionTable.All.Count + 2);
+        Assert.Equal((PlayStep.Ready, MissionPhase.None), (Config.Step, Config.MissionStep));
+        Assert.Null(world.Director.CurrentMissionPrefab);
+    }
+
+    [Fact]
+    public void TheAirlinersEngineFailsOverCityAndAStopOnRunway14LIsPaid()
+    {
+        var world = new MissionWorld(Host);
+        var aircraft = world.Launch(9);
+        OpenThrottle(world);
+        Assert.Equal((int)Config.AircraftEnum.B747, aircraft.Id);
+        var main = world.Director.CurrentMissionPrefab!.GetComponent<EmergencyEngine>()!;
+        Assert.Same(main.DestinationPos1, world.Dialog.myMap!.Destination);
+
+        var runway = EmergencyTemplates.EmergencyStrip(WorldLayout.Default);
+        Cruise(world, aircraft, Compass.OnGround(runway.Centre, runway.Elevation + 400f), main.TimeleftFailure + 1f);
+        Assert.Equal(1, main.stepWarning);
+        Assert.False(aircraft.MyEngine!.EngineOn);
+        Assert.True(aircraft.MyEngine.isFailure);
+
+        SetDown(aircraft, Compass.OnGround(runway.Centre, runway.Elevation), runway.Heading, water: false);
+        WinAndContinue(world, 90);
+        Assert.False(aircraft.MyEngine.isFailure);
+    }
+
+    [Fact]
+    public void TheJetsGearFallsAwayAndAStopOnTheLakeIsPaid()
+    {
+        var world = new MissionWorld(Host);
+        var aircraft = world.Launch(13);
+        OpenThrottle(world);
+        Assert.Equal((int)Config.AircraftEnum.G100, aircraft.Id);
+        Assert.True(aircraft.hasWaterLanding);
+        var main = world.Director.CurrentMissionPrefab!.GetComponent<EmergencyLanding>()!;
+        var parts = aircraft.allDestructibleGears;
+        Assert.NotEmpty(parts);
+
+        var lake = WorldLayout.Default.Point(EmergencyTemplates.WaterArea).Position;
+        Assert.True(WorldLayout.Default.IsWater(new Vector2(lake.X, lake.Z), 2f));
+        Cruise(world, aircraft, lake + Vector3.UnitY * 300f, EmergencyLanding.TimeleftFailure + 2f);
+        Assert.Equal(1, main.stepWarning);
+        Assert.All(parts, p => Assert.NotSame(aircraft.Transform, p.Transform.Root));
+        Assert.Same(main.DestinationPos2, world.Dialog.myMap!.Destination);
+
+        SetDown(aircraft, lake, 90f, water: true);
+        WinAndContinue(world, 80);
+        // The fallen gear went with the aircraft when the pilot was placed back at a spot.
+        Assert.All(parts, p => Assert.False(p.IsAlive));
+    }
+}
