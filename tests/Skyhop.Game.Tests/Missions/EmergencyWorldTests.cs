@@ -8,11 +8,13 @@ namespace Skyhop.Game.Tests.Missions;
 /// <summary>The two emergency flights in the real world, from the spot's aircraft to the pay.</summary>
 public sealed class EmergencyWorldTests : GameFixture
 {
-    /// <summary>The player's first touch of the throttle starts the play.</summary>
-    private static void OpenThrottle(MissionWorld world)
+    /// <summary>The player's first touch of the throttle starts the play, and the aircraft rolls off its stand.</summary>
+    private static void OpenThrottle(MissionWorld world, AircraftPhysics aircraft)
     {
-        world.Host.Run(MissionWorld.FramesPerSecond, (frame, input) => input.SetKey(Key.LeftShift, frame < MissionWorld.FramesPerSecond - 1));
+        int frames = 3 * MissionWorld.FramesPerSecond;
+        world.Host.Run(frames, (frame, input) => input.SetKey(Key.LeftShift, frame < frames - 1));
         Assert.Equal(PlayStep.InPlay, Config.Step);
+        Assert.True(aircraft.vitesseSpeed > 1f, $"the aircraft stood still at {aircraft.vitesseSpeed} m/s");
     }
 
     /// <summary>Holds the aircraft in level flight at a point for a while, as a player cruising there would.</summary>
@@ -52,7 +54,7 @@ public sealed class EmergencyWorldTests : GameFixture
     {
         var world = new MissionWorld(Host);
         var aircraft = world.Launch(9);
-        OpenThrottle(world);
+        OpenThrottle(world, aircraft);
         Assert.Equal((int)Config.AircraftEnum.B747, aircraft.Id);
         var main = world.Director.CurrentMissionPrefab!.GetComponent<EmergencyEngine>()!;
         Assert.Same(main.DestinationPos1, world.Dialog.myMap!.Destination);
@@ -73,7 +75,7 @@ public sealed class EmergencyWorldTests : GameFixture
     {
         var world = new MissionWorld(Host);
         var aircraft = world.Launch(13);
-        OpenThrottle(world);
+        OpenThrottle(world, aircraft);
         Assert.Equal((int)Config.AircraftEnum.G100, aircraft.Id);
         Assert.True(aircraft.hasWaterLanding);
         var main = world.Director.CurrentMissionPrefab!.GetComponent<EmergencyLanding>()!;
