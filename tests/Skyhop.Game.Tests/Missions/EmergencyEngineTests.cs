@@ -126,6 +126,34 @@ public class EmergencyEngineTests : GameFixture
         Assert.True(Host.RunUntil(() => Config.Step == PlayStep.Lost, 50 * 2));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACrashSilencesTheAlarmAndACrashBeforeTheFailureLeavesTheEngineAlone(bool afterTheFailure)
+    {
+        Start();
+        Cruise(afterTheFailure ? main.TimeleftFailure + 1.5f : 2f);
+        Assert.Equal(afterTheFailure, main.audioWarning!.IsPlaying);
+        Plane.FailedCrash(1f);
+        Host.Run((int)(main.TimeleftFailure * 50f));
+        Assert.Equal(PlayStep.Lost, Config.Step);
+        Assert.False(main.audioWarning.IsPlaying);
+        Assert.Equal(afterTheFailure ? 1 : 0, main.stepWarning);
+        Assert.Equal(afterTheFailure, rig.Plane.Engine.isFailure);
+        Assert.Equal(afterTheFailure, main.SmokeEffect!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AtTheLowestQualityTheSmokeIsNotShown()
+    {
+        Start();
+        Cruise(main.TimeleftFailure + 0.5f);
+        Assert.True(main.SmokeEffect!.GameObject.ActiveSelf);
+        Config.Quality = -1;
+        Cruise(0.1f);
+        Assert.False(main.SmokeEffect.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void TheStarOnTheApproachCountsForTheThirdStar()
     {
