@@ -29,14 +29,31 @@ public sealed class EmergencyWorldTests : GameFixture
         });
     }
 
-    private static void SetDown(AircraftPhysics aircraft, Vector3 at, float heading, bool water)
+    /// <summary>
+    /// From a point 40 m over the surface, throttle closed, the player noses down to sink at about 4 m/s, at
+    /// about 1 m/s near the surface, and brakes once down, as long as play lasts: the surface and the aircraft
+    /// decide how it ends.
+    /// </summary>
+    private static void LandFrom(MissionWorld world, AircraftPhysics aircraft, Vector3 start, float heading, float surface)
     {
-        if (water) aircraft.SwitchWater();
-        else aircraft.SwitchGround(true);
         var body = aircraft.thisRigidbody!;
-        body.Transform.SetPositionAndRotation(at + Vector3.UnitY * aircraft.SpawnYOffset, Maths.FromEuler(0f, heading, 0f));
-        body.Velocity = Vector3.Zero;
-        body.AngularVelocity = Vector3.Zero;
+        body.Transform.SetPositionAndRotation(start, Maths.FromEuler(0f, heading, 0f));
+        body.Velocity = body.Transform.Forward * 30f;
+        for (int frame = 0; frame < 60 * MissionWorld.FramesPerSecond && Config.Step == PlayStep.InPlay; frame++)
+        {
+            bool down = aircraft.Status != AircraftPhysics.StatusEnum.Fly;
+            float sink = body.Position.Y - surface > 8f ? -4f : -1f;
+            world.Host.Run(1, (_, input) =>
+            {
+                input.SetKey(Key.LeftControl, true);
+                input.SetKey(Key.Up, !down && body.Velocity.Y > sink);
+                input.SetKey(Key.Space, down);
+            });
+        }
+        world.Host.Run(1, (_, input) =>
+        {
+            foreach (var key in new[] { Key.LeftControl, Key.Up, Key.Space }) input.SetKey(key, false);
+        });
     }
 
     private static void WinAndContinue(MissionWorld world, int coins)
@@ -65,7 +82,10 @@ public sealed class EmergencyWorldTests : GameFixture
         Assert.False(aircraft.MyEngine!.EngineOn);
         Assert.True(aircraft.MyEngine.isFailure);
 
-        SetDown(aircraft, Compass.OnGround(runway.Centre, runway.Elevation), runway.Heading, water: false);
+        // Lined up with 14L, 40 m up, short of its threshold.
+        var start = runway.FirstThreshold - Compass.OnGround(Compass.Forward(runway.Heading), 0f) * 300f + Vector3.UnitY * 40f;
+        LandFrom(world, aircraft, start, runway.Heading, runway.Elevation);
+        Assert.True(main.IsInEndTrigger, $"{aircraft.Status} step {Config.Step} lost {world.Director.LostExplication} at {aircraft.Transform.Position} runway {runway.Centre} speed {aircraft.vitesseSpeed}");
         WinAndContinue(world, 90);
         Assert.False(aircraft.MyEngine.isFailure);
     }
@@ -89,7 +109,9 @@ public sealed class EmergencyWorldTests : GameFixture
         Assert.All(parts, p => Assert.NotSame(aircraft.Transform, p.Transform.Root));
         Assert.Same(main.DestinationPos2, world.Dialog.myMap!.Destination);
 
-        SetDown(aircraft, lake, 90f, water: true);
+        // Heading east from the lake's western shore, 40 m up.
+        LandFrom(world, aircraft, lake + new Vector3(-420f, 40f, 0f), 90f, lake.Y);
+        Assert.True(aircraft.Status == AircraftPhysics.StatusEnum.Water, $"{aircraft.Status} step {Config.Step} lost {world.Director.LostExplication} at {aircraft.Transform.Position - lake}");
         WinAndContinue(world, 80);
         // The fallen gear went with the aircraft when the pilot was placed back at a spot.
         Assert.All(parts, p => Assert.False(p.IsAlive));
