@@ -92,22 +92,25 @@ public class EmergencyEngineTests : GameFixture
     }
 
     [Theory]
-    [InlineData(0f, 0f, true)]
-    [InlineData(-20f, 1150f, true)]
-    [InlineData(30f, -1150f, true)]
+    [InlineData(0f, 0f, true, true)]
+    [InlineData(-20f, 1150f, true, true)]
+    [InlineData(30f, -1150f, true, true)]
     // The parallel runway 14R, 380 m to the right, is not the emergency runway; nor is the grass past its end.
-    [InlineData(380f, 0f, false)]
-    [InlineData(0f, 1300f, false)]
-    public void AfterTheFailureAStopInsideTheZoneWinsAndOutsideLoses(float across, float along, bool wins)
+    [InlineData(380f, 0f, true, false)]
+    [InlineData(0f, 1300f, true, false)]
+    // A flight that may end anywhere wins there, and places the pilot back at a spot afterwards.
+    [InlineData(380f, 0f, false, true)]
+    public void AfterTheFailureAStopInsideTheZoneWinsAndOutsideLoses(float across, float along, bool specificRunway, bool wins)
     {
         Start();
+        main.LandSpecificRunway = specificRunway;
         Cruise(main.TimeleftFailure + 0.5f);
         Assert.Equal(1, main.stepWarning);
-        var frame = runway.Footprint;
-        StopAt(frame.ToWorld(across, along));
+        StopAt(runway.Footprint.ToWorld(across, along));
         Host.Run(50 * 2);
         Assert.Equal(wins ? PlayStep.Won : PlayStep.Lost, Config.Step);
         if (!wins) Assert.Equal(EmergencyEngine.WrongPlaceText, rig.Maps.LostExplication);
+        Assert.Equal(!specificRunway, rig.Maps.MissionMustRepawn);
         Assert.True(main.isFinnished);
     }
 
