@@ -130,6 +130,7 @@ public class EmergencyEngine : Behaviour
             engine.OnClickStopEngine(true);
             engine.isFailure = true;
         }
+        Config.MyControl?.myEngineTool?.myEngineTuto?.ShowDefault();
         aircraft?.SetMaxSpeed(FailedMaxSpeed);
     }
 

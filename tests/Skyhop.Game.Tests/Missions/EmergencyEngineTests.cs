@@ -69,10 +69,12 @@ public class EmergencyEngineTests : GameFixture
         Assert.Equal(main.msgWarning, rig.Gui.msgInstruction);
         Assert.True(Vector3.Distance(main.SmokeEffect.Position, rig.Plane.Body.Position) < 1f);
 
-        // Cranking the engine through its whole start does nothing now.
-        rig.Plane.Engine.OnClickStartEngine(true);
-        Cruise(3f);
-        rig.Plane.Engine.OnClickStartEngine(false);
+        // Cranking the engine through its whole start does nothing now, and its hint does not claim it started.
+        var tool = rig.Control.myEngineTool!;
+        tool.OnClickStartEngine(true);
+        Cruise(4f);
+        Assert.NotEqual(EngineTuto.ReadyText, tool.myEngineTuto!.TutoHoldText!.Content);
+        tool.OnClickStartEngine(false);
         Assert.False(rig.Plane.Engine.EngineOn);
 
         // The order to land on 14L comes after the restart attempt, with its beacon.
