@@ -6,8 +6,8 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// The script objects of the two emergency flights. The engine failure leaves City for the Middle airport and
-/// must come back to City's runway 14L, whose whole strip is the end zone; its star hangs on the 14L approach.
-/// The gear failure leaves Middle for Port and must end on the lake, its star low over the lake's western shore.
+/// must come back to City's runway 14L, whose whole strip is the end zone; its star hangs on the glide path over the sea.
+/// The gear failure leaves Middle for Port and must end on the lake, its star low over the lake on the glide path from the west.
 /// Each has a beacon over its planned and its emergency destination, the smoke that trails the failed aircraft,
 /// the alarm and the failure's bang.
 /// </summary>
@@ -15,15 +15,22 @@ public static class EmergencyTemplates
 {
     public const string EngineGoal = "所有乘客已登机，你可以前往<color=lime>中部机场</color>。";
     public const string EmergencyRunway = "Emergency runway 14L";
-    public const string EmergencyApproach = "Emergency runway 14L approach";
     public const string WaterArea = "Water landing area";
     public const float ZoneHeight = 30f;
     /// <summary>Metres of grass beside and beyond the strip that still count as the runway.</summary>
     public const float ZoneMargin = 20f;
     public const float BeaconHeight = 150f;
-    /// <summary>The water landing star: this share of the lake's radius west of its centre, this high over the water.</summary>
+    /// <summary>The engine failure's star: on the glide path over the sea, this far out from the strip's south-east end.</summary>
+    public const float ApproachStarDistance = 1200f;
+    public const float GlideSlopeDegrees = 3.5f;
+    /// <summary>Metres past the threshold the glide path meets the runway.</summary>
+    public const float AimPoint = 300f;
+    /// <summary>
+    /// The water landing star: this share of the lake's radius west of its centre, on the glide path to a touch-down
+    /// this share of the radius east of it.
+    /// </summary>
     public const float LakeStarOffset = 0.5f;
-    public const float LakeStarHeight = 25f;
+    public const float LakeAimOffset = 0.2f;
 
     private static readonly Color PlannedColour = new(0.3f, 0.9f, 0.3f, 0.8f);
     private static readonly Color EmergencyColour = new(1f, 0.45f, 0.1f, 0.85f);
@@ -48,7 +55,7 @@ public static class EmergencyTemplates
         var runway = EmergencyStrip(world);
         main.DestinationPos2 = Destination(root, "DestinationPos2", runway.FirstThreshold, EmergencyColour);
         wiring.Zone = Zone(root, runway);
-        var star = CheckMainTemplate.Star(root, world.Point(EmergencyApproach).Position);
+        var star = CheckMainTemplate.Star(root, ApproachStar(runway));
         wiring.Star = star;
         main.Star1Pos = star.Transform;
 
@@ -88,10 +95,22 @@ public static class EmergencyTemplates
     /// <summary>City's runway 14L, where the airliner's emergency ends.</summary>
     public static Runway EmergencyStrip(WorldLayout world) => world.Airport(Config.AirportEnum.City).Runways.First(r => r.HasEnd("14L"));
 
+    /// <summary>
+    /// The star on the way back after the failure: the airliner leaves over the sea, turns round and comes in
+    /// from the south-east, through the star on a normal glide path.
+    /// </summary>
+    public static Vector3 ApproachStar(Runway runway)
+    {
+        var outward = Compass.OnGround(Compass.Forward(runway.Heading), 0f);
+        float height = (ApproachStarDistance + AimPoint) * MathF.Tan(GlideSlopeDegrees * MathF.PI / 180f);
+        return runway.SecondThreshold + outward * ApproachStarDistance + Vector3.UnitY * height;
+    }
+
     public static Vector3 LakeStar(WorldLayout world)
     {
         var water = world.Point(WaterArea).Position;
-        return water - Vector3.UnitX * (WorldGeography.LakeRadius * LakeStarOffset) + Vector3.UnitY * LakeStarHeight;
+        float height = WorldGeography.LakeRadius * (LakeStarOffset + LakeAimOffset) * MathF.Tan(GlideSlopeDegrees * MathF.PI / 180f);
+        return water - Vector3.UnitX * (WorldGeography.LakeRadius * LakeStarOffset) + Vector3.UnitY * height;
     }
 
     /// <summary>A destination node with its beacon: the script shows and hides the node as the flight goes.</summary>
