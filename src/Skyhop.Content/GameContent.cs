@@ -23,6 +23,7 @@ public static class GameContent
         GarageScene.Register();
         CharacterResources.Register();
         CheckMainTemplate.Register();
+        EmergencyTemplates.Register();
         AutopilotRunways.Publish(WorldLayout.Default);
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
         AdvertsScene.Register();
