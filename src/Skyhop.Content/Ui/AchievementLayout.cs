@@ -35,7 +35,6 @@ public static class AchievementLayout
         var music = root.GameObject.AddComponent<AudioSource>();
         music.Clip = MissionSounds.Win();
         music.SpatialBlend = 0f;
-        music.IgnoreListenerPause = true;
 
         achievement.Firework1 = Firework(root, "Firework1", Fireworks[0]);
         achievement.Firework2 = Firework(root, "Firework2", Fireworks[1]);

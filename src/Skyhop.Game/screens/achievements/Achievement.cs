@@ -34,7 +34,13 @@ public class Achievement : Behaviour
         Invoke(RetourBT, Lifetime, realTime: true);
     }
 
-    public void PlayMusic() => GetComponent<AudioSource>()?.Play();
+    /// <summary>The fanfare sounds through a dialog's pause of the game's audio, but not when the player muted the game.</summary>
+    public void PlayMusic()
+    {
+        if (GetComponent<AudioSource>() is not { } music) return;
+        music.IgnoreListenerPause = !Config.muteAll;
+        music.Play();
+    }
 
     public void ActiveF1() => Restart(Firework1);
 

@@ -6,5 +6,5 @@ namespace Skyhop.Game;
 public sealed record AchievementOne(string Key, string Title, string Description, Func<AchievementProgress, bool> IsEarned)
 {
     /// <summary>The preference key that is 1 once the achievement's fireworks have been shown.</summary>
-    public string StoreKey => Config.Keys.AchievementPrefix + Key;
+    public string StoreKey { get; } = Config.Keys.AchievementPrefix + Key;
 }
