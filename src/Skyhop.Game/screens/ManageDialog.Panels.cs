@@ -73,12 +73,16 @@ public partial class ManageDialog
     /// <summary>The Garage opens on the vehicle the player drives or flies, or the one the pilot stands by; else on the one it showed last.</summary>
     public void OnCickGarageBT()
     {
-        if (VehicleToPaint() is int id)
-        {
-            Preferences.SetInt(Config.Keys.GarageVehicle, id);
-            Preferences.Commit();
-        }
+        RememberVehicleToPaint();
         Scenes.LoadScene(PauseGui.GarageScene);
+    }
+
+    /// <summary>Makes the vehicle at hand the one the Garage opens on next.</summary>
+    public static void RememberVehicleToPaint()
+    {
+        if (VehicleToPaint() is not int id) return;
+        Preferences.SetInt(Config.Keys.GarageVehicle, id);
+        Preferences.Commit();
     }
 
     private static int? VehicleToPaint() => Config.PlayerControl switch

@@ -43,4 +43,20 @@ public sealed class GarageButtonTests : GameFixture
         Assert.Equal((int)Config.CarEnum.Muscle, Preferences.GetInt(Config.Keys.GarageVehicle, -1));
         Assert.Equal([PauseGui.GarageScene], loaded);
     }
+
+    [Fact]
+    public void The_airplane_flown_is_the_one_the_Garage_opens_on_and_without_a_vehicle_the_last_one_stays()
+    {
+        Preferences.SetInt(Config.Keys.GarageVehicle, (int)Config.CarEnum.Zubra);
+        Config.PlayerControl = Config.PlayerControlEnum.Character;
+        ManageDialog.RememberVehicleToPaint();
+        Assert.Equal((int)Config.CarEnum.Zubra, Preferences.GetInt(Config.Keys.GarageVehicle, -1));
+
+        var aircraft = new GameObject("Airplane").AddComponent<AircraftPhysics>();
+        aircraft.Id = (int)Config.AircraftEnum.B777;
+        Config.MyAircraft = aircraft;
+        Config.PlayerControl = Config.PlayerControlEnum.Airplane;
+        ManageDialog.RememberVehicleToPaint();
+        Assert.Equal((int)Config.AircraftEnum.B777, Preferences.GetInt(Config.Keys.GarageVehicle, -1));
+    }
 }
