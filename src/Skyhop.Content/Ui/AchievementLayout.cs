@@ -14,13 +14,13 @@ public static class AchievementLayout
     /// <summary>Above the display and its dialogs, below the toasts.</summary>
     public const int SortOrder = 35;
     public const int SparksPerFirework = 28;
-    public static readonly Vector2 CardSize = new(560f, 290f);
+    public static readonly Vector2 CardSize = new(560f, 236f);
 
     private static readonly (Vector2 At, Color Colour)[] Fireworks =
     [
-        (new Vector2(-330f, 120f), new Color(1f, 0.45f, 0.3f)),
-        (new Vector2(330f, 150f), new Color(0.45f, 0.85f, 1f)),
-        (new Vector2(0f, 240f), new Color(1f, 0.85f, 0.3f)),
+        (new Vector2(-420f, 60f), new Color(1f, 0.45f, 0.3f)),
+        (new Vector2(420f, 90f), new Color(0.45f, 0.85f, 1f)),
+        (new Vector2(-200f, -40f), new Color(1f, 0.85f, 0.3f)),
     ];
 
     public static void Register() => Resources.Register(ManageDialog.AchievementResource, Build);
@@ -40,18 +40,19 @@ public static class AchievementLayout
         achievement.Firework2 = Firework(root, "Firework2", Fireworks[1]);
         achievement.Firework3 = Firework(root, "Firework3", Fireworks[2]);
 
-        var card = AirplaneControls.Box(root, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), CardSize);
-        AirplaneControls.Picture(card, null, MissionDialogsLayout.Card, catchesPointer: true);
-        var header = AirplaneControls.Label(AirplaneControls.Box(card, "Header", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(480f, 34f)), "成就达成！", 22f);
+        // At the top, where it covers neither the middle of the view nor the stars and buttons of the win dialog.
+        var card = AirplaneControls.Box(root, "Card", new Vector2(0.5f, 1f), new Vector2(0f, -12f), CardSize);
+        AirplaneControls.Picture(card, null, MissionDialogsLayout.Card.WithAlpha(1f), catchesPointer: true);
+        var header = AirplaneControls.Label(AirplaneControls.Box(card, "Header", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(480f, 30f)), "成就达成！", 20f);
         header.Color = HudLayout.Gold;
-        var star = AirplaneControls.Box(card, "Star", new Vector2(0.5f, 1f), new Vector2(0f, -76f), new Vector2(44f, 44f));
+        var star = AirplaneControls.Box(card, "Star", new Vector2(0.5f, 1f), new Vector2(-150f, -44f), new Vector2(44f, 44f));
         AirplaneControls.Picture(star, ControlSprites.Star, HudLayout.Gold);
-        achievement.txtTitle = AirplaneControls.Label(AirplaneControls.Box(card, "txtTitle", new Vector2(0.5f, 1f), new Vector2(0f, -122f), new Vector2(480f, 44f)), "", 34f);
-        achievement.txtDescription = AirplaneControls.Label(AirplaneControls.Box(card, "txtDescription", new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(480f, 32f)), "", 20f);
+        achievement.txtTitle = AirplaneControls.Label(AirplaneControls.Box(card, "txtTitle", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(480f, 50f)), "", 34f);
+        achievement.txtDescription = AirplaneControls.Label(AirplaneControls.Box(card, "txtDescription", new Vector2(0.5f, 1f), new Vector2(0f, -94f), new Vector2(480f, 32f)), "", 20f);
 
         var buttonSize = new Vector2(200f, 54f);
-        MissionDialogsLayout.ActionButton(card, "RetourBT", new Vector2(0.5f, 0f), new Vector2(-130f, 22f), "返回", Key.Backspace, "Backspace", achievement.RetourBT, buttonSize);
-        MissionDialogsLayout.ActionButton(card, "GarageBT", new Vector2(0.5f, 0f), new Vector2(130f, 22f), "车库", Key.F5, "F5", achievement.GarageBT, buttonSize);
+        MissionDialogsLayout.ActionButton(card, "RetourBT", new Vector2(0.5f, 0f), new Vector2(-130f, 18f), "返回", Key.Backspace, "Backspace", achievement.RetourBT, buttonSize);
+        MissionDialogsLayout.ActionButton(card, "GarageBT", new Vector2(0.5f, 0f), new Vector2(130f, 18f), "车库", Key.F5, "F5", achievement.GarageBT, buttonSize);
         return root.GameObject;
     }
 
