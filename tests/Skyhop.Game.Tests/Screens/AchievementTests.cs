@@ -117,5 +117,31 @@ public sealed class AchievementTests : GameFixture
         Assert.Empty(GameObject.FindObjectsOfType<Achievement>());
     }
 
+    [Fact]
+    public void The_Garage_button_leaves_for_the_Garage_with_time_running_even_under_a_pause()
+    {
+        GameContent.Register();
+        new ScreensRig(Host);
+        var loaded = new List<string>();
+        SceneRegistry.Register(Achievement.GarageScene, scene => loaded.Add(scene.Name));
+        try
+        {
+            var fireworks = EngineObject.Instantiate(Resources.Load<GameObject>(ManageDialog.AchievementResource)!);
+            fireworks.SetActive(true);
+            Host.Run(1);
+            Time.TimeScale = 0f;
+            AudioListener.Pause = true;
+            fireworks.GetComponent<Achievement>()!.GarageBT();
+            Host.Run(1);
+        }
+        finally
+        {
+            GarageScene.Register();
+        }
+        Assert.Equal([Achievement.GarageScene], loaded);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(AudioListener.Pause);
+    }
+
     private static Achievement[] Shown() => [.. GameObject.FindObjectsOfType<Achievement>().Where(a => a.GameObject.ActiveInHierarchy)];
 }

@@ -58,9 +58,13 @@ public class Achievement : Behaviour
 
     public void RetourBT() => Destroy(GameObject);
 
+    /// <summary>Into the Garage with the vehicle at hand; a pause opened meanwhile gives time and sound back first.</summary>
     public void GarageBT()
     {
         Config.MyAudioClic?.Play();
+        if (!Config.muteAll) AudioListener.Pause = false;
+        Time.TimeScale = 1f;
+        ManageDialog.RememberVehicleToPaint();
         Scenes.LoadScene(GarageScene);
     }
 
