@@ -25,6 +25,7 @@ public static class GameContent
         CheckMainTemplate.Register();
         EmergencyTemplates.Register();
         AutopilotRunways.Publish(WorldLayout.Default);
+        AchievementLayout.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
         AdvertsScene.Register();
         SceneRegistry.Register(SceneNames.Characters, CharactersScene.Build);
