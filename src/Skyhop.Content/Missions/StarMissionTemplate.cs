@@ -28,7 +28,7 @@ public static class StarMissionTemplate
 
     /// <summary>Mission 16: from the seaplane dock round the port city's two stars and down on the water off the quays.</summary>
     public static readonly StarHunt Port = new(16,
-        WorldLandmarks.PortDocks + new Vector2(0f, -420f), 0f, 90f, 220f, 700f,
+        WorldLandmarks.PortDocks + new Vector2(180f, -420f), 0f, 90f, 220f, 600f,
         Star1: new(2880f, -2700f, 110f), Star2: new(3200f, -3080f, 90f),
         Goal: "等待<color=orange>警察</color>，然后前往<color=lime>港口</color>。",
         Approach: "港口正在接近！请<color=orange>减速</color>准备降落在水面上。");

@@ -23,11 +23,11 @@ public static class TempestTemplate
 {
     /// <summary>
     /// Mission 10: from the island's seaplane dock out over the sea into the storm, two stars in the worst of it,
-    /// and back down on the open water of the bay. The first ring lies far enough out that the approach only
+    /// and back down on the open water of the bay west of the island. The first ring lies far enough out that the approach only
     /// begins out there.
     /// </summary>
     public static readonly StormFlight Sea = new(10,
-        new Vector2(3400f, -4000f), 0f, 150f, 260f, 700f,
+        new Vector2(3300f, -3900f), 0f, 0f, 260f, 600f,
         LandWater: true, Star1: new(4640f, -2560f, 300f), Star2: new(4180f, -2050f, 240f),
         Rings: [new(4260f, -3150f, 160f), new(4560f, -2700f, 260f), new(4380f, -2250f, 280f), new(3950f, -2500f, 200f)],
         Checklist: false,
