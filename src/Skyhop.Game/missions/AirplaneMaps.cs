@@ -115,6 +115,9 @@ public partial class AirplaneMaps : Behaviour
         if (mission.CurrentAircraft == null) mission.CreateNewAircraft();
         var aircraft = mission.ParkedModel;
         if (aircraft == null) return;
+        // A spot far from the camera hides its aircraft, which then has not woken yet: it must wake, and park itself,
+        // before the pilot takes it over, not once it is taken, or the pilot sits in a parked, frozen aircraft.
+        if (!aircraft.GameObject.ActiveInHierarchy) mission.AllGO?.SetActive(true);
         Config.MyAircraft = aircraft;
         aircraft.SetAirplaneMission(true, mission);
         aircraft.chooseMission = chooseMission;

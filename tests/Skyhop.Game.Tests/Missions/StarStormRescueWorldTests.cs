@@ -16,8 +16,10 @@ public sealed class StarStormRescueWorldTests : GameFixture
     public void Launched_from_its_spot_the_mission_runs_its_script_with_the_map_pointing_at_its_destination(int id, Type script, string scoreLine)
     {
         var world = new MissionWorld(Host);
-        world.Launch(id);
+        var aircraft = world.Launch(id);
         world.Run(0.5f);
+        // The spots are far from the start, where their aircraft wait switched off: the one taken must be free to move.
+        Assert.False(aircraft.thisRigidbody!.IsKinematic);
         var copy = world.Director.CurrentMissionPrefab;
         Assert.NotNull(copy);
         Assert.Contains(copy.GetComponents<Behaviour>(), b => b.GetType() == script);
