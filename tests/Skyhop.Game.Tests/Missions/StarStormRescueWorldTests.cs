@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyhop.Content;
 using Skyhop.Engine;
 using Skyhop.Game;
@@ -53,5 +54,27 @@ public sealed class StarStormRescueWorldTests : GameFixture
         Assert.Null(world.Director.CurrentMissionPrefab);
         Assert.False(storm.ActiveSelf);
         Assert.Equal(1f, turbulence.turbulenceForce);
+    }
+
+    [Fact]
+    public void Rolling_into_the_survivor_on_the_rescue_field_loses_the_rescue()
+    {
+        var world = new MissionWorld(Host);
+        var aircraft = world.Launch(12);
+        // The player's first input starts the play.
+        Host.Run(3, (frame, input) => input.SetKey(Key.W, frame == 0));
+        Assert.Equal(PlayStep.InPlay, Config.Step);
+        var person = world.Director.CurrentMissionPrefab!.GetComponentInChildren<ManHurt>()!;
+        var towards = person.Transform.Forward;
+        var body = aircraft.thisRigidbody!;
+        for (float s = -20f; s <= 6f && Config.Step == PlayStep.InPlay; s += 1f)
+        {
+            body.Transform.SetPositionAndRotation(person.Transform.Position + towards * -s + Vector3.UnitY * 1.2f, Maths.LookRotation(-towards));
+            body.Velocity = -towards * 20f;
+            Host.Run(1);
+        }
+        Assert.True(person.isDead);
+        Assert.Equal(PlayStep.Lost, Config.Step);
+        Assert.Equal(TimeleftMain.ManDeadText, world.Director.LostExplication);
     }
 }
