@@ -112,12 +112,12 @@ public partial class AirplaneMaps : Behaviour
     /// <summary>Seats the pilot in a mission's parked aircraft, by default with the mission chosen so that boarding launches it.</summary>
     public void SeatInMission(MissionOne mission, bool chooseMission = true)
     {
+        // A spot far from the pilot keeps its aircraft hidden and not yet woken; it wakes before it is taken, or
+        // its first wake-up would park it again under the pilot.
+        mission.AllGO?.SetActive(true);
         if (mission.CurrentAircraft == null) mission.CreateNewAircraft();
         var aircraft = mission.ParkedModel;
         if (aircraft == null) return;
-        // A spot far from the camera hides its aircraft, which then has not woken yet: it must wake, and park itself,
-        // before the pilot takes it over, not once it is taken, or the pilot sits in a parked, frozen aircraft.
-        if (!aircraft.GameObject.ActiveInHierarchy) mission.AllGO?.SetActive(true);
         Config.MyAircraft = aircraft;
         aircraft.SetAirplaneMission(true, mission);
         aircraft.chooseMission = chooseMission;
