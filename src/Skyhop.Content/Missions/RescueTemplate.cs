@@ -16,7 +16,7 @@ public static class RescueTemplate
     /// Seconds on the clock. The 2.5 km from the Japan strip to the valley take a slow bush plane about 105 s in the
     /// air; with the engine start, the take-off and the landing a quick flight keeps the mission's minute to spare.
     /// </summary>
-    public const float Seconds = 210f;
+    public const float Seconds = 260f;
 
     /// <summary>Where the survivor stands on the field: beside the centre line, towards its far end.</summary>
     public static readonly Vector2 PersonOnField = new(14f, 110f);

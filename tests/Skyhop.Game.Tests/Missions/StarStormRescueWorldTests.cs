@@ -13,7 +13,7 @@ public sealed class StarStormRescueWorldTests : GameFixture
     [InlineData(16, typeof(StarMission), "已收集星星：<color=orange>0 / 2</color>")]
     [InlineData(10, typeof(TempestMain), "已收集星星：<color=orange>0 /2</color>")]
     [InlineData(14, typeof(TempestMain), "已收集星星：<color=orange>0 /1</color>")]
-    [InlineData(12, typeof(TimeleftMain), "剩余时间：<color=orange>210 秒</color>")]
+    [InlineData(12, typeof(TimeleftMain), "剩余时间：<color=orange>260 秒</color>")]
     public void Launched_from_its_spot_the_mission_runs_its_script_with_the_map_pointing_at_its_destination(int id, Type script, string scoreLine)
     {
         var world = new MissionWorld(Host);
