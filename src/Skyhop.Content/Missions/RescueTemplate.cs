@@ -64,7 +64,10 @@ public static class RescueTemplate
         var cry = figure.Root.AddComponent<AudioSource>();
         cry.Clip = RescueSounds.Cry;
         cry.SpatialBlend = 1f;
-        return figure.Root.AddComponent<ManHurt>();
+        var man = figure.Root.AddComponent<ManHurt>();
+        man.myAnimator = figure.Animator;
+        man.audioDeath = cry;
+        return man;
     }
 
     public static readonly CharacterLook Survivor = new("幸存者", Livery.Rgb(0xD8A884), Livery.Rgb(0x3A2A1C), Livery.Rgb(0xE8E4DA),

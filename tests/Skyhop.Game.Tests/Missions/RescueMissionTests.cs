@@ -95,6 +95,7 @@ public class RescueMissionTests : GameFixture
         person.SetEvent.AddListener(() => fired++);
         rig.FlyThrough(standing + Vector3.UnitY, zone.Transform.Forward, before: 10f, after: 4f);
         Assert.True(person.isDead);
+        Assert.True(person.myAnimator!.GetCurrentStateInfo().IsName(ManHurt.DeathState));
         Assert.Equal(PlayStep.Lost, Config.Step);
         Assert.Equal(TimeleftMain.ManDeadText, rig.Maps.LostExplication);
         Assert.False(Config.LostDirectShow);

@@ -69,7 +69,7 @@ public sealed class StarStormRescueContentTests : GameFixture
         var field = World.FlatAreas.Single(a => a.Name == "Rescue field");
         Assert.True(field.Area.Contains(Flat(person.Transform.Position)));
         Assert.Equal(field.Elevation, person.Transform.Position.Y, 1);
-        Assert.NotNull(person.GetComponent<AudioSource>()!.Clip);
+        Assert.NotNull(person.audioDeath!.Clip);
         Assert.NotNull(main.audioEnd!.Clip);
     }
 }
