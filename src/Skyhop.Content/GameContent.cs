@@ -24,6 +24,7 @@ public static class GameContent
         CharacterResources.Register();
         CheckMainTemplate.Register();
         EmergencyTemplates.Register();
+        StarStormRescueTemplates.Register();
         AutopilotRunways.Publish(WorldLayout.Default);
         AchievementLayout.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
