@@ -31,8 +31,8 @@ public sealed class ObstacleLookout
         if (flat.LengthSquared() < 1f) return;
         var ahead = Vector3.Normalize(flat);
         float reach = MathF.Min(MathF.Max(100f, s.Speed * LookAheadSeconds), MathF.Max(goal, 40f));
-        // Neither the water nor the player's own vehicle is an obstacle: a seaplane's floats reach far enough
-        // forward to sit in the look's first sphere, which then saw a wall that climbed with the airplane.
+        // Not the player's own vehicle layer: the first look starts within the nose of an airplane longer than about
+        // eight metres, which then saw itself ahead and climbed for ever.
         int mask = Physics.GetLayerCollisionMask(AirplaneLayers.PlayerVehicle) & ~(1 << AirplaneLayers.Water) & ~(1 << AirplaneLayers.PlayerVehicle);
         var start = s.Position + ahead * (Radius + 4f);
         if (!Blocked(start, ahead, reach, mask)) return;
