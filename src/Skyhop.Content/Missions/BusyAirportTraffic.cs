@@ -17,6 +17,8 @@ public static class BusyAirportTraffic
     public const float RollOut = 25f;
     public const float Taxi = 9f;
     public const float GlideSlope = 3f;
+    /// <summary>Metres per second per second the airliners gain and lose speed by.</summary>
+    public const float TakeOffAcceleration = 4.5f;
     /// <summary>Where the departures circle: well off the field, over the land to the north-east.</summary>
     public static readonly Vector2 OrbitCentre = new(3150f, 300f);
     public const float OrbitRadius = 1200f;
@@ -49,6 +51,8 @@ public static class BusyAirportTraffic
     {
         var ai = AiAircraftBuilder.Build(id, Cruise, TrafficRouteShape.Airliner);
         ai.GameObject.Transform.SetParent(root.Transform, true);
+        // A brisk take-off roll: the departure under the hold is off the closed runway before the hold ends.
+        if (ai.GameObject.GetComponent<TrafficPilot>() is { } pilot) pilot.Acceleration = TakeOffAcceleration;
         ai.Enabled = false;
         return ai;
     }
@@ -88,8 +92,9 @@ public static class BusyAirportTraffic
         path.Add("roll", 0f, -half + 180f, 0f, 8f, Cruise, onGround: true);
         path.Add("rotate", 0f, -half + runway.Length * 0.45f, 0f, 20f, Cruise, onGround: true);
         path.Add("lift-off", 0f, -half + runway.Length * 0.45f + 400f, 15f, 40f, Cruise, gear: 2);
-        path.Add("climb", 0f, half + 600f, 180f, 60f, Cruise);
-        path.Add("turn", -900f, half + 1400f, 450f, 80f, Cruise);
+        // Off the extended centre line soon after the climb-out, away from the circuit the player may be flying.
+        path.Add("climb", 0f, half + 400f, 140f, 60f, Cruise);
+        path.Add("turn", -800f, half + 1100f, 420f, 80f, Cruise);
         path.Add("away", -2200f, half + 1600f, orbitHeight * 0.8f, 100f, Cruise);
         path.Orbit(OrbitCentre, OrbitRadius, orbitHeight, 6, Cruise);
         return path.First!;
