@@ -104,6 +104,8 @@ public class Traffic : Behaviour
             map.SetStar2(Star2Pos);
         }
         Gui?.SetScore(StarsNone);
+        // The hold's clock has its own box beside the stars, which a hunt for stars alone does not show.
+        Gui?.CanvasLabel2?.SetActive(true);
         Gui?.SetScore2(NoHold);
         StartCoroutine(Messages());
         if (ManGetIn != null) myPassanger?.SetGoalAndGo(ManGetIn, true);
