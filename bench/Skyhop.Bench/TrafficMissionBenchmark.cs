@@ -12,7 +12,8 @@ namespace Skyhop.Bench;
 /// medium quality. The aircraft is put in the air 650 m from the runway and circles the field at
 /// 250 m, so the runway closes during the run; the three airliners fly their paths, the passenger and the closed-runway
 /// sign are in the scene. Prints the frame times after the warm-up (mean and 95th percentile, target 60 frames per
-/// second) and the bytes allocated per frame; an optional argument names a PNG file for the last frame.
+/// second) and the bytes allocated per frame; an optional argument names the PNG file the last frame is written to
+/// (by default one in the temporary folder).
 /// </summary>
 internal static class TrafficMissionBenchmark
 {
@@ -47,7 +48,8 @@ internal static class TrafficMissionBenchmark
             Frames = WarmUpFrames + MeasuredFrames,
             // The game's clock runs at sixty frames a second whatever the frames take, so the mission plays out in the run.
             FrameTime = 1f / 60f,
-            ScreenshotPath = args.Length > 0 ? args[0] : null,
+            // A run that ends on a screenshot draws its frames as fast as it can rather than at the clock's pace.
+            ScreenshotPath = args.Length > 0 ? args[0] : Path.Combine(Path.GetTempPath(), "skyhop-traffic-mission.png"),
         };
         int result = DesktopHost.Run(runtime, options);
         if (result != 0) return result;
