@@ -9,9 +9,9 @@ namespace Skyhop.Bench;
 
 /// <summary>
 /// "traffic-mission-window": mission 17, the A380's arrival at the busy City airport, in the window at 1280 x 720 at
-/// medium quality. The aircraft is put in the air 650 m from the runway and circles the field at
-/// 250 m, so the runway closes during the run; the three airliners fly their paths, the passenger and the closed-runway
-/// sign are in the scene. Prints the frame times after the warm-up (mean and 95th percentile, target 60 frames per
+/// medium quality. The aircraft is put in the air at 250 m over the runway's axis a kilometre short of its middle and
+/// flies down it, so the runway closes early in the run and the field stays ahead in view: the three airliners on
+/// their paths, the passenger, the closed-runway sign. Prints the frame times after the warm-up (mean and 95th percentile, target 60 frames per
 /// second) and the bytes allocated per frame; an optional argument names the PNG file the last frame is written to
 /// (by default one in the temporary folder).
 /// </summary>
@@ -20,8 +20,8 @@ internal static class TrafficMissionBenchmark
     private const int MissionId = 17;
     private const int WarmUpFrames = 480;
     private const int MeasuredFrames = 900;
-    private const float CircleRadius = 650f;
-    private const float CircleHeight = 250f;
+    private const float StartShort = 1000f;
+    private const float Height = 250f;
 
     public static int Window(string[] args)
     {
@@ -76,6 +76,7 @@ internal static class TrafficMissionBenchmark
         private int frame;
         private bool launched;
         private Vector3 centre;
+        private float heading;
         private Vector3[] airlinersAtLaunch = [];
 
         protected internal override void Update()
@@ -96,7 +97,7 @@ internal static class TrafficMissionBenchmark
                 Config.MyManageDialog?.myLoadingGui?.onClickLaunchMission();
             }
             if (launched && Script == null && Config.MissionStep == MissionPhase.Running) Launch();
-            if (Script != null && Config.MyAircraft is { } aircraft) Circle(aircraft);
+            if (Script != null && Config.MyAircraft is { } aircraft) Steer(aircraft);
         }
 
         public float AirlinersMoved()
@@ -119,9 +120,9 @@ internal static class TrafficMissionBenchmark
             if (Script?.DestinationPos is not { } destination || aircraft?.thisRigidbody is not { } body) return;
             centre = destination.Position;
             airlinersAtLaunch = Airliners(Script);
-            // South-west of the field, flying round it clockwise: the runway and its traffic stay in view on the left.
-            var start = centre + new Vector3(-CircleRadius, CircleHeight, 0f);
-            var facing = Vector3.UnitZ;
+            heading = WorldLayout.Default.Airport(Config.AirportEnum.City).MainRunway.Heading;
+            var facing = new Vector3(MathF.Sin(heading * MathF.PI / 180f), 0f, MathF.Cos(heading * MathF.PI / 180f));
+            var start = centre - facing * StartShort + Vector3.UnitY * Height;
             aircraft.MyEngine?.SetEngine(true, true);
             aircraft.SwitchFly();
             aircraft.GearOnOff(false);
@@ -129,20 +130,13 @@ internal static class TrafficMissionBenchmark
             body.Velocity = facing * aircraft.THRUST_MAXSPEED * 0.8f;
         }
 
-        /// <summary>Banks toward the tangent of the circle and holds its height: a plain autopilot.</summary>
-        private void Circle(AircraftPhysics aircraft)
+        /// <summary>Holds the runway's heading and the height: a plain autopilot.</summary>
+        private void Steer(AircraftPhysics aircraft)
         {
-            var p = aircraft.Transform.Position;
-            var fromCentre = new Vector2(p.X - centre.X, p.Z - centre.Z);
-            float distance = fromCentre.Length();
-            var tangent = new Vector2(fromCentre.Y, -fromCentre.X) / MathF.Max(distance, 1f);
-            // Lean in or out to come back to the circle.
-            var wanted = tangent + fromCentre / MathF.Max(distance, 1f) * Math.Clamp((CircleRadius - distance) / 400f, -0.6f, 0.6f);
-            float heading = MathF.Atan2(wanted.X, wanted.Y) * 180f / MathF.PI;
             float turn = Maths.DeltaAngle(aircraft.Transform.EulerAngles.Y, heading);
             aircraft.Thrust = 0.8f;
-            aircraft.Roll = Math.Clamp(-turn / 30f, -0.7f, 0.7f);
-            aircraft.Pitch = Math.Clamp((p.Y - centre.Y - CircleHeight) / 60f, -0.5f, 0.5f);
+            aircraft.Roll = Math.Clamp(-turn / 30f, -0.5f, 0.5f);
+            aircraft.Pitch = Math.Clamp((aircraft.Transform.Position.Y - centre.Y - Height) / 60f, -0.5f, 0.5f);
         }
     }
 }

@@ -22,6 +22,7 @@ public class PassengerFlightContentTests : GameFixture
         var aircraft = world.Launch(id);
         world.Run(1f);
         var script = world.Director.CurrentMissionPrefab!;
+        Assert.All(world.Director.AllMissions, m => Assert.False(m.AllUI!.ActiveSelf, $"the label of mission {m.Id} shows during the flight"));
         var destination = WorldLayout.Default.Point(record.Destination).Position;
         var map = world.Dialog.myMap!;
         Assert.Equal(destination, map.Destination!.Position);
