@@ -42,8 +42,10 @@ internal static class TrafficMissionBenchmark
         var flyer = new GameObject("Benchmark pilot").AddComponent<HoldingFlyer>();
 
         runtime.TargetFrameRate = 1000;
+        var report = new FrameReport(WarmUpFrames + MeasuredFrames, WarmUpFrames);
         var options = new DesktopHostOptions
         {
+            Report = report,
             Title = "Skyhop traffic mission benchmark",
             Frames = WarmUpFrames + MeasuredFrames,
             // The game's clock runs at sixty frames a second whatever the frames take, so the mission plays out in the run.
@@ -60,6 +62,8 @@ internal static class TrafficMissionBenchmark
         var traffic = flyer.Script;
         Console.WriteLine($"traffic mission in the window: {mean:F2} ms mean, {p95:F2} ms at the 95th percentile ({1000.0 / mean:F0} frames per second at 1280 x 720, medium quality, target 60), "
                           + $"{flyer.AllocatedBytes / Math.Max(1, times.Count)} bytes allocated per frame");
+        Console.WriteLine($"where the frame goes: engine {report.PhaseMs(FramePhase.Engine):F2} ms, scene {report.PhaseMs(FramePhase.Scene):F2} ms, "
+                          + $"interface {report.PhaseMs(FramePhase.Interface):F2} ms, swap {report.PhaseMs(FramePhase.Swap):F2} ms; at most {report.MostDrawCalls} draw calls, {report.MostTriangles} triangles");
         Console.WriteLine($"mission step {Config.MissionStep}, hold step {traffic?.StepMission}, {traffic?.TimeLeft:F1} s of holding left, "
                           + $"airliners moved {flyer.AirlinersMoved():F0} m in all");
         return traffic is { StepMission: Traffic.Holding or Traffic.Cleared } ? 0 : 1;
