@@ -24,7 +24,9 @@ public static class GameContent
         CharacterResources.Register();
         CheckMainTemplate.Register();
         PassengerFlights.Register();
+        EmergencyTemplates.Register();
         AutopilotRunways.Publish(WorldLayout.Default);
+        AchievementLayout.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
         AdvertsScene.Register();
         SceneRegistry.Register(SceneNames.Characters, CharactersScene.Build);

@@ -145,7 +145,7 @@ public static class CheckMainTemplate
         return go.AddComponent<EndMission>();
     }
 
-    private static OneStar Star(GameObject root, Vector3 position)
+    internal static OneStar Star(GameObject root, Vector3 position)
     {
         var go = new GameObject("OneStar");
         go.Transform.SetParent(root.Transform, false);

@@ -12,7 +12,9 @@ public sealed class AutopilotMissionTests : GameFixture
     [Theory]
     [InlineData(2)]
     [InlineData(4)]
+    [InlineData(9)]
     [InlineData(11)]
+    [InlineData(13)]
     [InlineData(17)]
     [InlineData(18)]
     public void The_autopilot_wins_the_mission_with_at_least_one_star(int mission)
