@@ -29,6 +29,7 @@ internal static class BenchmarkRunner
         ["traffic-mission-window"] = TrafficMissionBenchmark.Window,
         ["air-traffic"] = _ => RingCourseBenchmark.Traffic(),
         ["startup"] = _ => StartupBenchmark.Run(),
+        ["storm-window"] = StormWindowBenchmark.Run,
         ["weather-window"] = _ => WeatherWindowBenchmark.Run(),
         ["world-build"] = _ => WorldBenchmark.Build(),
         ["view"] = ViewsBenchmark.RunOne,

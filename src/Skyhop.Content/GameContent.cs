@@ -25,6 +25,7 @@ public static class GameContent
         CheckMainTemplate.Register();
         PassengerFlights.Register();
         EmergencyTemplates.Register();
+        StarStormRescueTemplates.Register();
         AutopilotRunways.Publish(WorldLayout.Default);
         AchievementLayout.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);

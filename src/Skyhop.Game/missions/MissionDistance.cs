@@ -1,25 +1,21 @@
+using System.Numerics;
 using Skyhop.Engine;
 
 namespace Skyhop.Game;
 
-/// <summary>How far the followed vehicle is from a mission's destination, as the map measures it (across the ground).</summary>
+/// <summary>
+/// How far the player's aircraft is from a mission's destination, measured as the map measures it: flat, over the
+/// ground. It is worked out afresh rather than read from the map, whose figure lags a frame behind a new destination.
+/// </summary>
 public static class MissionDistance
 {
-    /// <summary>
-    /// The map's own figure while it shows this destination; otherwise (no map or camera, another target) the same measure
-    /// taken here, so that a script never waits on a distance nobody computes.
-    /// </summary>
-    public static float ToDestination(Transform? destination)
+    public static float To(Transform? destination)
     {
-        if (destination == null) return float.MaxValue;
-        var followed = Config.MyCamera?.target?.Transform;
-        // The map measures from what the camera follows, and only while it runs.
-        if (followed != null && Config.MyManageDialog?.myMap is { IsActiveAndEnabled: true } map && ReferenceEquals(map.Destination, destination))
-            return map.DestinationDist;
-        followed ??= Config.MyAircraft?.Transform;
-        if (followed == null) return float.MaxValue;
-        var p = followed.Position;
-        var d = destination.Position;
-        return MathF.Sqrt((p.X - d.X) * (p.X - d.X) + (p.Z - d.Z) * (p.Z - d.Z));
+        var from = Config.MyAircraft?.Transform;
+        if (destination == null || from == null) return float.MaxValue;
+        var (a, b) = (from.Position, destination.Position);
+        return Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
     }
+
+    public static MapGui? Map => Config.MyManageDialog?.myMap;
 }

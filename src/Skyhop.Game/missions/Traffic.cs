@@ -88,7 +88,7 @@ public class Traffic : Behaviour
             return;
         }
         if (StepMission == NotFlown && flying) StepMission = Flying;
-        if (StepMission == Flying && MissionDistance.ToDestination(DestinationPos) < CloseDistance) CloseRunway(aircraft);
+        if (StepMission == Flying && MissionDistance.To(DestinationPos) < CloseDistance) CloseRunway(aircraft);
         // The hold is counted only while the aircraft is in the air.
         if (StepMission == Holding && TimeLeft > 0f && flying) Hold(Time.DeltaTime);
     }

@@ -123,7 +123,7 @@ public class TransportTraffic : Behaviour
         yield return new WaitForSeconds(MapHintSeconds);
         Controls?.TutoGPS?.SetActive(false);
 
-        while (DistanceToDestination() > ApproachDistance) yield return new WaitForSeconds(poll);
+        while (MissionDistance.To(DestinationPos) > ApproachDistance) yield return new WaitForSeconds(poll);
         Config.MyAircraft?.SetMaxSpeedInit();
         Gui?.SetInstruction(msg7, 0f, MessageDelay);
         Controls?.TutoGazLand?.SetActive(true);
@@ -141,9 +141,6 @@ public class TransportTraffic : Behaviour
         Controls?.TutoBrake?.SetActive(true);
         Gui?.SetInstruction(msg8, 0f, MessageDelay);
     }
-
-    /// <summary>The map's distance to the destination; measured here when the map shows another one or there is no map.</summary>
-    private float DistanceToDestination() => MissionDistance.ToDestination(DestinationPos);
 
     public void MissionOK()
     {

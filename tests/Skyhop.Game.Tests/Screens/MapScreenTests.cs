@@ -64,6 +64,7 @@ public sealed class MapScreenTests : GameFixture
         Host.Run(1);
         Assert.Equal(-1000f * Map.ratioMap2D3D, Map.Star2UI.AnchoredPosition.Y, 3);
         Assert.False(Map.Star1UI!.GameObject.ActiveSelf);
+        Assert.True(Map.Star2UI.GameObject.ActiveSelf);
     }
 
     [Fact]
