@@ -26,6 +26,7 @@ internal static class BenchmarkRunner
         ["mission-world"] = _ => MissionWorldBenchmark.Build(),
         ["ring-course-window"] = _ => RingCourseBenchmark.Window(),
         ["road-traffic-window"] = _ => TrafficWindowBenchmark.Run(),
+        ["traffic-mission-window"] = TrafficMissionBenchmark.Window,
         ["air-traffic"] = _ => RingCourseBenchmark.Traffic(),
         ["startup"] = _ => StartupBenchmark.Run(),
         ["storm-window"] = StormWindowBenchmark.Run,

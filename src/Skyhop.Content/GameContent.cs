@@ -24,6 +24,7 @@ public static class GameContent
         CharacterResources.Register();
         CheckMainTemplate.Register();
         TutorialTemplate.Register();
+        PassengerFlights.Register();
         EmergencyTemplates.Register();
         StarStormRescueTemplates.Register();
         AutopilotRunways.Publish(WorldLayout.Default);

@@ -12,6 +12,7 @@ public sealed class AutopilotMissionTests : GameFixture
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(4)]
     [InlineData(5)]
     [InlineData(8)]
     [InlineData(9)]
@@ -21,6 +22,8 @@ public sealed class AutopilotMissionTests : GameFixture
     [InlineData(13)]
     [InlineData(14)]
     [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(18)]
     public void The_autopilot_wins_the_mission_with_at_least_one_star(int mission)
     {
         GameContent.Register();

@@ -58,10 +58,12 @@ public sealed class MapScreenTests : GameFixture
         var placed = Map.Star2UI!.AnchoredPosition;
         Assert.Equal(1000f * Map.ratioMap2D3D, placed.Y, 3);
 
+        // A frozen marker would point the wrong way as soon as the small map scrolls on.
         Map.SetStar1(null);
         star2.Position = new Vector3(0f, 0f, -1000f);
         Host.Run(1);
         Assert.Equal(-1000f * Map.ratioMap2D3D, Map.Star2UI.AnchoredPosition.Y, 3);
+        Assert.False(Map.Star1UI!.GameObject.ActiveSelf);
         Assert.True(Map.Star2UI.GameObject.ActiveSelf);
     }
 
