@@ -23,6 +23,7 @@ public static class GameContent
         GarageScene.Register();
         CharacterResources.Register();
         CheckMainTemplate.Register();
+        EscortTemplates.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
         AdvertsScene.Register();
         SceneRegistry.Register(SceneNames.Characters, CharactersScene.Build);

@@ -115,6 +115,8 @@ public partial class AirplaneMaps : Behaviour
         if (mission.CurrentAircraft == null) mission.CreateNewAircraft();
         var aircraft = mission.ParkedModel;
         if (aircraft == null) return;
+        // A spot out of sight keeps its aircraft asleep; it must wake before it is taken, or waking would park it again.
+        mission.AllGO?.SetActive(true);
         Config.MyAircraft = aircraft;
         aircraft.SetAirplaneMission(true, mission);
         aircraft.chooseMission = chooseMission;
