@@ -36,8 +36,7 @@ public class Razmotte : Behaviour
     public const float ArrivalDistance = 200f;
     /// <summary>The probe starts this far above the wheels.</summary>
     public const float ProbeOffset = 1f;
-    /// <summary>No ground under the probe: the aircraft is far higher than any ceiling.</summary>
-    public const float NoGroundHeight = 9999f;
+    public const float MaxHeight = 9999f;
     public const float StopSpeed = 4f;
     public const float WinDelay = 4f;
     public const float MessageDelay = 0.3f;
@@ -85,8 +84,7 @@ public class Razmotte : Behaviour
         }
     }
 
-    public static float HeightOverGround(AircraftPhysics aircraft) =>
-        aircraft.GroundHit.Collider == null ? NoGroundHeight : Maths.Clamp(aircraft.GroundHit.Distance - ProbeOffset, 0f, NoGroundHeight);
+    public static float HeightOverGround(AircraftPhysics aircraft) => Maths.Clamp(aircraft.GroundHit.Distance - ProbeOffset, 0f, MaxHeight);
 
     private static MissionGui? Gui => Config.MyManageDialog?.myMissionGui;
 

@@ -20,6 +20,8 @@ internal sealed class EscortRig
         World.Run(0.2f);
     }
 
+    private const float FloatHeight = 0.6f;
+
     public MissionWorld World { get; }
     public AircraftPhysics Aircraft { get; }
     public Rigidbody Body { get; }
@@ -52,12 +54,29 @@ internal sealed class EscortRig
         Body.AngularVelocity = Vector3.Zero;
     }
 
+    /// <summary>Flies a straight line for a while, or until a condition holds; returns where it got to.</summary>
+    public Vector3 FlyAlong(Vector3 start, Vector3 direction, float speed, float seconds, Func<bool>? until = null)
+    {
+        var dir = Vector3.Normalize(direction);
+        var at = start;
+        float dt = 1f / MissionWorld.FramesPerSecond;
+        for (int frame = 0; frame < seconds * MissionWorld.FramesPerSecond && until?.Invoke() != true; frame++)
+        {
+            FlyAt(at, dir, speed);
+            World.Host.Run(1);
+            at += dir * speed * dt;
+        }
+        return at;
+    }
+
     /// <summary>At rest on its wheels (or floats) at a point, as after a landing.</summary>
     public void RestAt(Vector3 position, float heading, bool onWater = false)
     {
         if (onWater) Aircraft.SwitchWater();
         else Aircraft.SwitchGround(true);
-        Body.Transform.SetPositionAndRotation(position + Vector3.UnitY * Aircraft.SpawnYOffset, Maths.FromEuler(0f, heading, 0f));
+        // Afloat the hull rides a little over the surface; put into the water it would strike it.
+        float above = onWater ? FloatHeight : Aircraft.SpawnYOffset;
+        Body.Transform.SetPositionAndRotation(position + Vector3.UnitY * above, Maths.FromEuler(0f, heading, 0f));
         Body.Velocity = Vector3.Zero;
         Body.AngularVelocity = Vector3.Zero;
     }
