@@ -49,7 +49,8 @@ public static class BannerModel
         cloth.Transform.LocalPosition = new Vector3(0f, -Drop - Height * 0.5f + 0.3f, -LineStart - LineLength - Length * 0.5f);
         var view = cloth.AddComponent<MeshRenderer>();
         view.Mesh = Cloth();
-        view.Material = new Material(ShaderKind.Lit, Color.White) { Name = "Banner", MainTexture = Picture() };
+        // The cloth glows a little so that its print reads on the shaded side too.
+        view.Material = new Material(ShaderKind.Lit, Color.White) { Name = "Banner", MainTexture = Picture(), Emission = new Color(0.45f, 0.4f, 0.2f) };
         return root;
     }
 
