@@ -62,6 +62,19 @@ public sealed class PubMainTests : GameFixture
         Assert.Equal(PlayStep.InPlay, Config.Step);
     }
 
+    [Fact]
+    public void With_the_first_star_taken_the_second_ones_marker_still_follows_the_map()
+    {
+        Start();
+        var first = main.GetComponentsInChildren<OneStar>(true)[0];
+        rig.FlyAlong(first.Transform.Position - Vector3.UnitX * 20f, Vector3.UnitX, 30f, 1.5f);
+        Assert.Null(rig.Map.Star1);
+        Assert.Same(main.Star2Pos, rig.Map.Star2);
+        var marker = rig.Map.Star2UI!.AnchoredPosition;
+        rig.FlyAlong(Beach + new Vector3(0f, 0f, 800f), Vector3.UnitX, 40f, 2f);
+        Assert.NotEqual(marker, rig.Map.Star2UI.AnchoredPosition);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 1)]
