@@ -6,6 +6,7 @@ internal static class BenchmarkRunner
     private static readonly Dictionary<string, Func<string[], int>> benchmarks = new(StringComparer.Ordinal)
     {
         ["audio-mixer"] = _ => AudioMixerBenchmark.Run(),
+        ["autopilot-missions"] = AutopilotMissionsBenchmark.Run,
         ["car"] = _ => CarBenchmark.Run(),
         ["car-window"] = _ => CarWindowBenchmark.Run(),
         ["draw-list"] = _ => DrawListBenchmark.Run(),

@@ -24,6 +24,7 @@ public static class GameContent
         CharacterResources.Register();
         CheckMainTemplate.Register();
         EscortTemplates.Register();
+        AutopilotRunways.Publish(WorldLayout.Default);
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
         AdvertsScene.Register();
         SceneRegistry.Register(SceneNames.Characters, CharactersScene.Build);

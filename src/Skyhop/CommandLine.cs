@@ -45,6 +45,9 @@ internal sealed record Options
     /// <summary>Debug mode: diagnostic log lines and the developer-only tools.</summary>
     public bool Debug { get; init; }
 
+    /// <summary>The autopilot flies the started mission through the player's controls.</summary>
+    public bool Autopilot { get; init; }
+
     /// <summary>Whether an option chose what the player starts in.</summary>
     public bool ChoosesStart => StartsChosen > 0;
 }
@@ -67,6 +70,8 @@ internal static class CommandLine
           --start-character    start in the world on foot on the City apron, an airplane and a car nearby
           --start-car ID       start in the world on a big-city road in the car ID (Zubra, Sky, A8, ... L12)
           --start-mission N    start in the world seated in mission N's parked aircraft (1 to 18), its briefing opening
+          --autopilot          with --start-mission N: the autopilot flies the mission through the player's controls
+                               (headless or in the window, where it plays like a replay; --record keeps its inputs)
           --free-camera        developer: tour the world with the free-fly camera (see --camera-at)
           --vehicle ID         with --scene Garage: paint the airplane or car ID (Cesna, ... F14, Zubra, ... L12;
                                default: the vehicle the Garage showed last)
@@ -134,6 +139,9 @@ internal static class CommandLine
                         options = options with { StartMission = mission };
                         break;
                     }
+                case "--autopilot":
+                    options = options with { Autopilot = true };
+                    break;
                 case "--free-camera":
                     options = options with { FreeCamera = true };
                     break;
@@ -219,8 +227,12 @@ internal static class CommandLine
             throw new CommandLineException("--vehicle chooses the vehicle of the Garage; it needs --scene Garage");
         if ((options.Weather != null || options.Hour != null) && options.Scene != Content.SceneNames.FreeFlight)
             throw new CommandLineException("--weather and --time set the world's sky; they cannot be combined with another --scene");
-        if (options.RecordPath != null && options.Headless)
-            throw new CommandLineException("--record records a windowed run; it cannot be combined with --headless");
+        if (options.Autopilot && options.StartMission == null)
+            throw new CommandLineException("--autopilot flies a mission; it needs --start-mission N");
+        if (options.Autopilot && options.InputScriptPath != null)
+            throw new CommandLineException("--autopilot and --input-script both play the input; choose one");
+        if (options.RecordPath != null && options.Headless && !options.Autopilot)
+            throw new CommandLineException("--record records a windowed run (or the autopilot's); it cannot be combined with --headless alone");
         return options;
     }
 

@@ -18,11 +18,13 @@ internal static class DesktopRun
         if (seed.HasValue) RandomSource.Seed(seed.Value);
         Scenes.LoadScene(options.Scene);
         var recorder = options.RecordPath != null ? new InputRecorder() : null;
+        var autopilot = options.Autopilot ? new Autopilot() : null;
         var hostOptions = new DesktopHostOptions
         {
             Frames = options.Frames ?? script?.Frames ?? (options.ScreenshotPath != null ? ScreenshotFrames : null),
-            ScriptedInput = script == null ? null : script.Apply,
-            FrameTime = script?.FrameTime,
+            ScriptedInput = script != null ? script.Apply : autopilot != null ? autopilot.Apply : null,
+            // A recorded autopilot flight keeps a steady frame so that its replay flies the same way.
+            FrameTime = script?.FrameTime ?? (autopilot != null && recorder != null ? 1f / Math.Max(1, runtime.TargetFrameRate) : null),
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFolder = DataFolder.Path,
             Width = options.WindowSize.Width,

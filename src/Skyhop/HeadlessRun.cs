@@ -17,8 +17,9 @@ internal static class HeadlessRun
         float frameTime = script?.FrameTime ?? 1f / runtime.TargetFrameRate;
         var host = new HeadlessHost(runtime, frameTime);
         Scenes.LoadScene(options.Scene);
-        int frames = options.Frames ?? script?.Frames ?? DefaultFrames;
-        host.Run(frames, script == null ? null : script.Apply);
+        int frames = options.Frames ?? script?.Frames ?? (options.Autopilot ? AutopilotFlight.MaxFrames(frameTime) : DefaultFrames);
+        if (options.Autopilot) frames = AutopilotRun.Fly(host, frames, options.RecordPath, seed);
+        else host.Run(frames, script == null ? null : script.Apply);
         runtime.SendApplicationQuit();
         if (options.DumpStatePath != null) StateSnapshot.Save(options.DumpStatePath);
         int objects = Scenes.ActiveScene.AllObjects().Count();

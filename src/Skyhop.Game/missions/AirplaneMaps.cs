@@ -112,11 +112,12 @@ public partial class AirplaneMaps : Behaviour
     /// <summary>Seats the pilot in a mission's parked aircraft, by default with the mission chosen so that boarding launches it.</summary>
     public void SeatInMission(MissionOne mission, bool chooseMission = true)
     {
+        // A spot far from the pilot keeps its aircraft hidden and not yet woken; it wakes before it is taken, or
+        // its first wake-up would park it again under the pilot.
+        mission.AllGO?.SetActive(true);
         if (mission.CurrentAircraft == null) mission.CreateNewAircraft();
         var aircraft = mission.ParkedModel;
         if (aircraft == null) return;
-        // A spot out of sight keeps its aircraft asleep; it must wake before it is taken, or waking would park it again.
-        mission.AllGO?.SetActive(true);
         Config.MyAircraft = aircraft;
         aircraft.SetAirplaneMission(true, mission);
         aircraft.chooseMission = chooseMission;

@@ -70,6 +70,11 @@ public sealed class MissionFlowTests : GameFixture
         Assert.False(briefing.BtGo!.ActiveSelf);
         world.Run(LoadingMissionGui.LaunchAfter);
         Assert.True(briefing.BtGo.ActiveSelf);
+        // The start button glows to draw the eye: its colour moves through half a pulse.
+        var face = briefing.BtGo.GetComponent<Image>()!;
+        var dim = face.Color;
+        world.Run(MissionDialogsLayout.StartGlowSeconds / 2f);
+        Assert.NotEqual(dim, face.Color);
 
         // The back key aborts the briefing rather than pausing.
         world.Host.Run(1, (_, input) => input.SetKey(Key.Escape, true));
