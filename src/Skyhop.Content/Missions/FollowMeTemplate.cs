@@ -18,10 +18,10 @@ public static class FollowMeTemplate
     public static IReadOnlyList<GuideFlight> Flights { get; } =
     [
         // The president to the campaign town behind an air-force jet: out east, round to the south and west.
-        new(6, Config.AirportEnum.Campaign, false, Config.AircraftEnum.Hawk, 33f,
+        new(6, Config.AirportEnum.Campaign, false, Config.AircraftEnum.Hawk, 40f,
             [new(0f, 700f, 80f), new(700f, 900f, 120f), new(1100f, -400f, 140f), new(600f, -1500f, 150f)], Passengers: true),
         // A tour of the farmland round the campaign town behind a light airplane, back to the same runway.
-        new(15, Config.AirportEnum.Campaign, true, Config.AircraftEnum.Cesna, 19f,
+        new(15, Config.AirportEnum.Campaign, true, Config.AircraftEnum.Cesna, 21f,
             [new(0f, 500f, 80f), new(-700f, 900f, 110f), new(-1500f, 0f, 120f), new(-1400f, -1300f, 120f)], Passengers: false,
             Goal: "跟随<color=lime>向导飞机</color>飞越<color=orange>农田</color>，不要被甩开。",
             Success: "<color=lime>太棒了</color>，你一直跟着向导飞机！"),

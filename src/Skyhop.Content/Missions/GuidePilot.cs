@@ -10,8 +10,8 @@ namespace Skyhop.Content;
 /// </summary>
 public sealed class GuidePilot : Behaviour
 {
-    /// <summary>How fast the speed follows the leg, metres per second per second.</summary>
-    public float Acceleration = 3f;
+    /// <summary>How fast the speed follows the leg, metres per second per second: a gentle take-off roll leaves the player following it time to line up behind.</summary>
+    public float Acceleration = 1.5f;
     public FollowMe? Escort;
 
     private AircraftAI? aircraft;

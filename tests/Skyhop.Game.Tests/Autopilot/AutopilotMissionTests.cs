@@ -12,6 +12,7 @@ public sealed class AutopilotMissionTests : GameFixture
     [Theory]
     [InlineData(2)]
     [InlineData(11)]
+    [InlineData(6)]
     [InlineData(7)]
     public void The_autopilot_wins_the_mission_with_at_least_one_star(int mission)
     {
