@@ -15,6 +15,8 @@ public sealed class FollowMeTactic : MissionTactic<FollowMe>
     public const float AirGap = 70f;
     public const float StationSide = 30f;
     public const float StationAbove = 15f;
+    /// <summary>Seconds on the stand after which the checklist is left to finish in the air.</summary>
+    public const float MaxWaitOnStand = 60f;
     /// <summary>The guide's speed at which it counts as rolling for take-off.</summary>
     public const float GuideRolling = 12f;
 
@@ -25,6 +27,7 @@ public sealed class FollowMeTactic : MissionTactic<FollowMe>
     private bool airborne;
     private float taxiThrottle;
     private RunwayLine? finalLine;
+    private float waited;
 
     protected override void Attached()
     {
@@ -44,8 +47,13 @@ public sealed class FollowMeTactic : MissionTactic<FollowMe>
         {
             pilot.StartEngine();
             pilot.SetCabinForFlight();
+            if (!s.Flying) pilot.CallTower();
+            waited += Time.DeltaTime;
             bool boarded = Script.myPassanger1 is not { CurrentGoal: not null };
-            if (!pilot.EngineOn || !boarded || guide == null)
+            // The guide waits for the first roll: the ground part of the checklist is done before it (the gear comes up in the air).
+            var checklist = Script.myCheckList;
+            bool ready = checklist == null || checklist.ChecklistOK || checklist.CurrentCheck >= 4 || waited > MaxWaitOnStand;
+            if (!pilot.EngineOn || !boarded || !ready || guide == null)
             {
                 Phase = "preparing";
                 pilot.Hands.Hold(Key.Space);
