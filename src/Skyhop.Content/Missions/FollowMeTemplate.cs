@@ -51,8 +51,12 @@ public static class FollowMeTemplate
         guide.GameObject.Transform.SetParent(root.Transform, true);
         // The guide's own traffic pilot would hold it to its legs alone; the escort's pilot also waits for the player.
         if (guide.GameObject.GetComponent<TrafficPilot>() is { } traffic) EngineObject.DestroyImmediate(traffic);
-        guide.GameObject.AddComponent<GuidePilot>().Escort = main;
+        var pilot = guide.GameObject.AddComponent<GuidePilot>();
+        pilot.Escort = main;
         var path = GuideRoute.Build(root, world, from, record.SpotIn(world), flight, AiAircraftBuilder.RestHeight(flight.Guide));
+        // The roll starts at the point after the line-up, three before the lift-off, which raises the gear.
+        var chain = path.Chain().ToList();
+        pilot.HoldPoint = chain[Math.Max(0, chain.FindIndex(p => p.LandingGear == 2) - 2)];
         guide.SetPosition(path.Transform);
         guide.Enabled = false;
         main.myAi1 = guide;

@@ -102,6 +102,30 @@ public sealed class FollowMeTests : GameFixture
         Assert.Equal("你被甩开了...", FollowMe.LostText);
     }
 
+    [Fact]
+    public void Lined_up_on_the_runway_the_guide_waits_for_its_follower_to_line_up_behind_it()
+    {
+        Start(6);
+        rig.Roll();
+        var hold = Guide.GetComponent<GuidePilot>()!.HoldPoint!;
+        // Beside the guide and turned across its way, as while still taxiing out.
+        void Beside()
+        {
+            var g = Guide.Transform;
+            rig.FlyAt(g.Position + g.Right * 60f + Vector3.UnitY * 30f, g.Right, 5f);
+            Host.Run(1);
+        }
+        for (int frame = 0; frame < 400 * MissionWorld.FramesPerSecond && Guide.CurrentGoal != hold; frame++) Beside();
+        Assert.Same(hold, Guide.CurrentGoal);
+        rig.World.Run(1f);
+        var waiting = Guide.Transform.Position;
+        for (int frame = 0; frame < 5 * MissionWorld.FramesPerSecond; frame++) Beside();
+        Assert.True(MissionWorld.Flat(waiting, Guide.Transform.Position) < 0.5f);
+
+        FollowBehind(60f, 3f);
+        Assert.True(MissionWorld.Flat(waiting, Guide.Transform.Position) > 2f);
+    }
+
     [Theory]
     [InlineData(0f, 1f)]
     [InlineData(30f, 1f)]
