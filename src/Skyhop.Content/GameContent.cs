@@ -24,7 +24,10 @@ public static class GameContent
         CharacterResources.Register();
         CheckMainTemplate.Register();
         EscortTemplates.Register();
+        EmergencyTemplates.Register();
+        StarStormRescueTemplates.Register();
         AutopilotRunways.Publish(WorldLayout.Default);
+        AchievementLayout.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
         AdvertsScene.Register();
         SceneRegistry.Register(SceneNames.Characters, CharactersScene.Build);

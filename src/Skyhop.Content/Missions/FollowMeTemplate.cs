@@ -66,9 +66,9 @@ public static class FollowMeTemplate
         var arrival = world.Airport(flight.Destination).MainRunway;
         float from0 = flight.LandFromFirstEnd ? ZoneFrom : arrival.Length - ZoneTo;
         float to0 = flight.LandFromFirstEnd ? ZoneTo : arrival.Length - ZoneFrom;
-        wiring.Zone = MissionPieces.RunwayZone(root, arrival, from0, to0);
+        wiring.Zone = EscortPieces.RunwayZone(root, arrival, from0, to0);
         wiring.Zone.GameObject.SetActive(false);
-        wiring.Runway = MissionPieces.Destination(root, "Runway", Compass.OnGround(arrival.Footprint.ToWorld(0f, -arrival.Length * 0.5f + (from0 + to0) * 0.5f), arrival.Elevation));
+        wiring.Runway = EscortPieces.Destination(root, "Runway", Compass.OnGround(arrival.Footprint.ToWorld(0f, -arrival.Length * 0.5f + (from0 + to0) * 0.5f), arrival.Elevation));
         wiring.Runway.GameObject.SetActive(false);
 
         if (flight.Passengers)
@@ -96,12 +96,12 @@ public static class FollowMeTemplate
         {
             float lag = i * 3f;
             float spread = (i - 1) * 2f;
-            var getIn = MissionPieces.Path(root, "ManGetIn" + (i + 1),
+            var getIn = EscortPieces.Path(root, "ManGetIn" + (i + 1),
                 [Local(-doorSide - 14f + spread, -22f - lag), Local(-doorSide - 6f + spread, -6f - lag * 0.5f), Local(-doorSide - 1.5f, 0.5f), Local(-doorSide, 1.2f)]);
             ins[i] = getIn[0];
-            outs[i] = MissionPieces.Path(outPath, "ManGetOut" + (i + 1),
+            outs[i] = EscortPieces.Path(outPath, "ManGetOut" + (i + 1),
                 [new(-doorSide, 0f, 1.2f), new(-doorSide - 3f - i, 0f, 0f), new(-doorSide - 8f - 2f * i, 0f, -8f + spread), new(-doorSide - 14f - 2f * i, 0f, -20f + 3f * i)], local: true)[0];
-            men[i] = MissionPieces.Figure(root, 2 + i, "Passenger " + (i + 1), getIn[0].Transform);
+            men[i] = EscortPieces.Figure(root, 2 + i, "Passenger " + (i + 1), getIn[0].Transform);
         }
         (main.ManGetIn1, main.ManGetIn2, main.ManGetIn3) = (ins[0], ins[1], ins[2]);
         (main.ManGetOut1, main.ManGetOut2, main.ManGetOut3) = (outs[0], outs[1], outs[2]);

@@ -88,7 +88,7 @@ public static class GuideRoute
         foreach (var (name, at, height, stop) in legs)
         {
             float top = HighestGround(world, previous, at);
-            float y = MathF.Max(top + Clearance, MathF.Max(MissionPieces.Surface(world, at), 0f) + height);
+            float y = MathF.Max(top + Clearance, MathF.Max(EscortPieces.Surface(world, at), 0f) + height);
             var go = new GameObject(name);
             go.Transform.SetParent(traffic.Root.Transform, false);
             go.Transform.Position = Compass.OnGround(at, y);
@@ -121,7 +121,7 @@ public static class GuideRoute
     {
         float top = 0f;
         int steps = Math.Max(1, (int)(Vector2.Distance(a, b) / Sampling));
-        for (int i = 0; i <= steps; i++) top = MathF.Max(top, MissionPieces.Surface(world, Vector2.Lerp(a, b, i / (float)steps)));
+        for (int i = 0; i <= steps; i++) top = MathF.Max(top, EscortPieces.Surface(world, Vector2.Lerp(a, b, i / (float)steps)));
         return top;
     }
 }

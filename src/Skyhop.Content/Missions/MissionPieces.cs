@@ -5,18 +5,16 @@ using Skyhop.Game;
 namespace Skyhop.Content;
 
 /// <summary>
-/// The pieces the escort, banner and low-flying missions are made of: named destination nodes with a beacon to
-/// show, landing zones on a runway, mission stars, walking paths and passenger figures.
+/// The scene pieces the star-hunt, storm and rescue missions are built from: position nodes, end zones, mission
+/// stars and a passenger with his ways to and from the aircraft.
 /// </summary>
 public static class MissionPieces
 {
     public const float ZoneHeight = 30f;
-    public const float ZoneMargin = 15f;
-    public const float BeaconHeight = 160f;
-    public const float BeaconRadius = 6f;
 
-    private static Mesh? beaconMesh;
-    private static Material? beaconMaterial;
+    /// <summary>A point over the ground or the water, whichever is higher, at a height above it.</summary>
+    public static Vector3 Above(WorldLayout world, Vector2 ground, float height)
+        => Compass.OnGround(ground, MathF.Max(world.Terrain.HeightAt(ground), world.WaterLevelAt(ground)) + height);
 
     public static Transform Node(GameObject root, string name, Vector3 position)
     {
@@ -26,79 +24,48 @@ public static class MissionPieces
         return go.Transform;
     }
 
-    /// <summary>A destination the script shows and hides: a tall glowing column over the place, seen from afar.</summary>
-    public static Transform Destination(GameObject root, string name, Vector3 position)
-    {
-        var node = Node(root, name, position);
-        var column = new GameObject("Beacon");
-        column.Transform.SetParent(node, false);
-        column.Transform.LocalPosition = Vector3.UnitY * (BeaconHeight * 0.5f);
-        var view = column.AddComponent<MeshRenderer>();
-        view.Mesh = beaconMesh ??= Primitives.Cylinder(BeaconRadius, BeaconHeight, 16);
-        view.Material = beaconMaterial ??= new Material(ShaderKind.Additive, new Color(0.3f, 1f, 0.45f, 0.22f)) { Name = "Destination beacon", DoubleSided = true };
-        return node;
-    }
-
-    /// <summary>The landing area on a runway, between two distances along it from its first end.</summary>
-    public static EndMission RunwayZone(GameObject root, Runway runway, float from, float to)
+    /// <summary>A box over a landing area, from a little below its surface to well above it.</summary>
+    public static EndMission Zone(GameObject root, Vector2 centre, float surface, float heading, float width, float length)
     {
         var go = new GameObject("EndMission");
         go.Transform.SetParent(root.Transform, false);
-        var middle = runway.Footprint.ToWorld(0f, -runway.Length * 0.5f + (from + to) * 0.5f);
-        go.Transform.SetPositionAndRotation(Compass.OnGround(middle, runway.Elevation + ZoneHeight * 0.5f), Maths.FromEuler(0f, runway.Heading, 0f));
+        go.Transform.SetPositionAndRotation(Compass.OnGround(centre, surface + ZoneHeight * 0.5f - 2f), Maths.FromEuler(0f, heading, 0f));
         var box = go.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(runway.Width + 2f * ZoneMargin, ZoneHeight, to - from);
+        box.Size = new Vector3(width, ZoneHeight, length);
         return go.AddComponent<EndMission>();
     }
 
-    public static OneStar Star(GameObject root, string name, Vector3 position)
+    public static OneStar Star(GameObject root, Vector3 position, string name)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(root.Transform, false);
-        go.Transform.Position = position;
-        var view = go.AddComponent<MeshRenderer>();
-        view.Mesh = RingModels.StarMesh;
-        view.Material = new Material(ShaderKind.Lit, new Color(1f, 0.8f, 0.15f)) { Name = "Mission star", Emission = new Color(0.8f, 0.6f, 0.1f), DoubleSided = true };
-        var sphere = go.AddComponent<SphereCollider>();
-        sphere.IsTrigger = true;
-        sphere.Radius = RingModels.StarSize * 1.6f;
-        go.AddComponent<SpinY>();
-        return go.AddComponent<OneStar>();
+        var star = CheckMainTemplate.Star(root, position);
+        star.GameObject.Name = name;
+        return star;
     }
 
-    /// <summary>A chain of waypoints, each facing the next so that a walk starts turned the right way.</summary>
-    public static CheckPoint[] Path(GameObject parent, string name, IReadOnlyList<Vector3> points, bool local = false, float reached = 0.5f)
+    /// <summary>
+    /// The passenger comes from behind the aircraft's left wing to its door and boards; after the landing he walks
+    /// out from under the aircraft the same way, off to the left and back.
+    /// </summary>
+    public static (CheckPoint GetIn, CheckPoint GetOut, ManBrain Man) Passenger(GameObject root, ParkingSpot spot, float doorSide, CharacterLook look)
     {
-        var chain = new CheckPoint[points.Count];
-        for (int i = 0; i < points.Count; i++)
-        {
-            var go = new GameObject(name + " " + i);
-            go.Transform.SetParent(parent.Transform, false);
-            if (local) go.Transform.LocalPosition = points[i];
-            else go.Transform.Position = points[i];
-            var point = go.AddComponent<CheckPoint>();
-            point.DistanceOK = reached;
-            chain[i] = point;
-            if (i > 0) chain[i - 1].NextGoal = point;
-        }
-        for (int i = 0; i + 1 < chain.Length; i++) chain[i].Transform.LookAt(chain[i + 1].Transform.Position);
-        return chain;
-    }
+        var rotation = Maths.FromEuler(0f, spot.Heading, 0f);
+        Vector3 Local(float x, float z) => spot.Position + Vector3.Transform(new Vector3(x, 0f, z), rotation);
 
-    /// <summary>A walking figure, hidden until its walk begins, standing at the start of its way in.</summary>
-    public static ManBrain Figure(GameObject root, int look, string name, Transform start)
-    {
-        var figure = CharacterBuilder.BuildSelectionModel(CharacterCatalogue.All[look % CharacterCatalogue.Count], name);
+        var getIn = CheckMainTemplate.Path(root, "ManGetInPath", [Local(-doorSide - 14f, -22f), Local(-doorSide - 6f, -6f), Local(-doorSide - 1.5f, 0.5f), Local(-doorSide, 1.2f)]);
+        var outPath = new GameObject("ManGetOutPath");
+        outPath.Transform.SetParent(root.Transform, false);
+        var getOut = CheckMainTemplate.Path(outPath, "ManGetOut", [new(-doorSide, 0f, 1.2f), new(-doorSide - 3f, 0f, 0f), new(-doorSide - 8f, 0f, -8f), new(-doorSide - 14f, 0f, -24f)], local: true);
+
+        var figure = CharacterBuilder.BuildSelectionModel(look, "Passenger");
         figure.Root.Transform.SetParent(root.Transform, false);
-        figure.Root.Transform.SetPositionAndRotation(start.Position, start.Rotation);
+        figure.Root.Transform.SetPositionAndRotation(getIn[0].Transform.Position, getIn[0].Transform.Rotation);
         figure.Animator.Controller = PassengerAnimation.Controller;
         var man = figure.Root.AddComponent<ManBrain>();
         man.CharModel = figure.Model;
         figure.Model.SetActive(false);
-        return man;
+        return (getIn[0], getOut[0], man);
     }
 
-    /// <summary>The height of the ground, or of the water over it, at a point.</summary>
-    public static float Surface(WorldLayout world, Vector2 point) => MathF.Max(world.Terrain.HeightAt(point), world.WaterLevelAt(point));
+    public static float DoorSide(Config.AircraftEnum aircraft) => AirplaneCatalogue.ById(aircraft).Shape.FuselageWidth * 0.5f + 1f;
 }

@@ -41,13 +41,13 @@ public static class PubMainTemplate
         box.Size = new Vector3(ZoneLength, ZoneTop, ZoneDepth);
         wiring.Zone = zone.AddComponent<FlyingZone>();
 
-        main.DestinationPosTourist = MissionPieces.Destination(root, "DestinationPosTourist", Compass.OnGround(ground, MissionPieces.Surface(world, ground)));
+        main.DestinationPosTourist = EscortPieces.Destination(root, "DestinationPosTourist", Compass.OnGround(ground, EscortPieces.Surface(world, ground)));
         var lake = world.Point("Water landing area").Position;
-        main.DestinationPos = MissionPieces.Destination(root, "DestinationPos", lake);
+        main.DestinationPos = EscortPieces.Destination(root, "DestinationPos", lake);
 
         // One star low over the west of the beach, one higher over its east: a pass along the shore takes both.
-        var star1 = MissionPieces.Star(root, "Star1", Compass.OnGround(ground + new Vector2(-330f, 0f), 45f));
-        var star2 = MissionPieces.Star(root, "Star2", Compass.OnGround(ground + new Vector2(330f, -40f), 75f));
+        var star1 = EscortPieces.Star(root, "Star1", Compass.OnGround(ground + new Vector2(-330f, 0f), 45f));
+        var star2 = EscortPieces.Star(root, "Star2", Compass.OnGround(ground + new Vector2(330f, -40f), 75f));
         (wiring.Star1, wiring.Star2) = (star1, star2);
         (main.Star1Pos, main.Star2Pos) = (star1.Transform, star2.Transform);
         return root;

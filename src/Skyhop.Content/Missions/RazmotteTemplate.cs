@@ -28,14 +28,14 @@ public static class RazmotteTemplate
 
         var corridor = world.NamedPoints.Where(p => p.Name.StartsWith(WorldLandmarks.CorridorName, StringComparison.Ordinal)).ToList();
         var gate = corridor[^1].Position;
-        main.DestinationPos1 = MissionPieces.Destination(root, "DestinationPos1", gate with { Y = MissionPieces.Surface(world, Compass.Ground(gate)) });
+        main.DestinationPos1 = EscortPieces.Destination(root, "DestinationPos1", gate with { Y = EscortPieces.Surface(world, Compass.Ground(gate)) });
 
         var runway = world.Airport(record.Airport).MainRunway;
-        wiring.Zone = MissionPieces.RunwayZone(root, runway, ZoneMargin, runway.Length - ZoneMargin);
+        wiring.Zone = EscortPieces.RunwayZone(root, runway, ZoneMargin, runway.Length - ZoneMargin);
         wiring.Zone.GameObject.SetActive(false);
-        main.DestinationPos2 = MissionPieces.Destination(root, "DestinationPos2", Compass.OnGround(runway.Centre, runway.Elevation));
+        main.DestinationPos2 = EscortPieces.Destination(root, "DestinationPos2", Compass.OnGround(runway.Centre, runway.Elevation));
 
-        var star = MissionPieces.Star(root, "Star1", corridor[StarCorridorPoint - 1].Position);
+        var star = EscortPieces.Star(root, "Star1", corridor[StarCorridorPoint - 1].Position);
         wiring.Star = star;
         main.Star1Pos = star.Transform;
         return root;

@@ -9,7 +9,7 @@ public sealed class EscortContentTests : GameFixture
 {
     private static readonly WorldLayout world = WorldLayout.Default;
 
-    private static float Surface(Vector3 p) => MathF.Max(0f, MissionPieces.Surface(world, Compass.Ground(p)));
+    private static float Surface(Vector3 p) => MathF.Max(0f, EscortPieces.Surface(world, Compass.Ground(p)));
 
     [Fact]
     public void The_guide_starts_beside_the_player_clears_the_ground_in_flight_and_stops_on_the_final_of_the_landing_runway()

@@ -24,7 +24,7 @@ public sealed class RazmotteTests : GameFixture
     private static Vector3 Corridor(int n) => world.Point($"{WorldLandmarks.CorridorName} {n}").Position;
 
     /// <summary>A point of the coast at a height over its ground.</summary>
-    private static Vector3 Over(Vector3 at, float height) => at with { Y = MissionPieces.Surface(world, Compass.Ground(at)) + height };
+    private static Vector3 Over(Vector3 at, float height) => at with { Y = EscortPieces.Surface(world, Compass.Ground(at)) + height };
 
     /// <summary>Flies from one corridor point toward the next at a height over the ground, following the ground's rises.</summary>
     private void FlyLow(Vector3 from, Vector3 to, float height, float seconds, Func<bool>? until = null)
