@@ -25,6 +25,7 @@ public static class GameContent
         CheckMainTemplate.Register();
         TutorialTemplate.Register();
         PassengerFlights.Register();
+        EscortTemplates.Register();
         EmergencyTemplates.Register();
         StarStormRescueTemplates.Register();
         AutopilotRunways.Publish(WorldLayout.Default);
