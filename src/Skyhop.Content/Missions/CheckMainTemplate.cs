@@ -72,7 +72,7 @@ public static class CheckMainTemplate
         var zone = course.Water is { } water ? WaterZone(root, world, water, course) : Zone(root, airport, course);
         wiring.Zone = zone;
         main.DestinationPos = zone.Transform.Position;
-        var star = Star(root, At(course.Star));
+        var star = MissionPieces.Star(root, At(course.Star));
         wiring.Star = star;
         main.Star1Pos = star.Transform.Position;
 
@@ -175,66 +175,12 @@ public static class CheckMainTemplate
         return go.AddComponent<EndMission>();
     }
 
-    internal static OneStar Star(GameObject root, Vector3 position)
-    {
-        var go = new GameObject("OneStar");
-        go.Transform.SetParent(root.Transform, false);
-        go.Transform.Position = position;
-        var view = go.AddComponent<MeshRenderer>();
-        view.Mesh = RingModels.StarMesh;
-        view.Material = new Material(ShaderKind.Lit, new Color(1f, 0.8f, 0.15f)) { Name = "Mission star", Emission = new Color(0.8f, 0.6f, 0.1f), DoubleSided = true };
-        var sphere = go.AddComponent<SphereCollider>();
-        sphere.IsTrigger = true;
-        sphere.Radius = RingModels.StarSize * 1.6f;
-        go.AddComponent<SpinY>();
-        return go.AddComponent<OneStar>();
-    }
-
     /// <summary>
     /// The passenger comes from behind the aircraft's left wing to its door and boards; after the landing he walks
     /// out from under the aircraft the same way, off to the left and back.
     /// </summary>
     private static void Passenger(GameObject root, CheckMain main, ParkingSpot spot, float doorSide)
-    {
-        var rotation = Maths.FromEuler(0f, spot.Heading, 0f);
-        Vector3 Local(float x, float z) => spot.Position + Vector3.Transform(new Vector3(x, 0f, z), rotation);
-
-        var getIn = Path(root, "ManGetInPath", [Local(-doorSide - 14f, -22f), Local(-doorSide - 6f, -6f), Local(-doorSide - 1.5f, 0.5f), Local(-doorSide, 1.2f)]);
-        main.ManGetIn = getIn[0];
-        var outPath = new GameObject("ManGetOutPath");
-        outPath.Transform.SetParent(root.Transform, false);
-        var getOut = Path(outPath, "ManGetOut", [new(-doorSide, 0f, 1.2f), new(-doorSide - 3f, 0f, 0f), new(-doorSide - 8f, 0f, -8f), new(-doorSide - 14f, 0f, -24f)], local: true);
-        main.ManGetOut = getOut[0];
-
-        var look = CharacterCatalogue.All[2];
-        var figure = CharacterBuilder.BuildSelectionModel(look, "Passenger");
-        figure.Root.Transform.SetParent(root.Transform, false);
-        figure.Root.Transform.SetPositionAndRotation(getIn[0].Transform.Position, getIn[0].Transform.Rotation);
-        figure.Animator.Controller = PassengerAnimation.Controller;
-        var man = figure.Root.AddComponent<ManBrain>();
-        man.CharModel = figure.Model;
-        figure.Model.SetActive(false);
-        main.myPassanger = man;
-    }
-
-    internal static CheckPoint[] Path(GameObject parent, string name, Vector3[] points, bool local = false)
-    {
-        var chain = new CheckPoint[points.Length];
-        for (int i = 0; i < points.Length; i++)
-        {
-            var go = new GameObject(name + " " + i);
-            go.Transform.SetParent(parent.Transform, false);
-            if (local) go.Transform.LocalPosition = points[i];
-            else go.Transform.Position = points[i];
-            var point = go.AddComponent<CheckPoint>();
-            point.DistanceOK = 0.5f;
-            chain[i] = point;
-            if (i > 0) chain[i - 1].NextGoal = point;
-        }
-        // Each waypoint faces the next, so a walk starts already turned the right way.
-        for (int i = 0; i + 1 < chain.Length; i++) chain[i].Transform.LookAt(chain[i + 1].Transform.Position);
-        return chain;
-    }
+        => (main.ManGetIn, main.ManGetOut, main.myPassanger) = MissionPieces.Passenger(root, spot, doorSide, CharacterCatalogue.All[2]);
 
     private static void Traffic(GameObject root, Airport airport, Config.AircraftEnum id)
     {

@@ -55,7 +55,7 @@ public static class EmergencyTemplates
         var runway = EmergencyStrip(world);
         main.DestinationPos2 = Destination(root, "DestinationPos2", runway.FirstThreshold, EmergencyColour);
         wiring.Zone = Zone(root, runway);
-        var star = CheckMainTemplate.Star(root, ApproachStar(runway));
+        var star = MissionPieces.Star(root, ApproachStar(runway));
         wiring.Star = star;
         main.Star1Pos = star.Transform;
 
@@ -80,7 +80,7 @@ public static class EmergencyTemplates
         main.DestinationPos1 = Destination(root, "DestinationPos1", Compass.OnGround(planned.Centre, planned.Elevation), PlannedColour);
         var water = world.Point(WaterArea);
         main.DestinationPos2 = Destination(root, "DestinationPos2", water.Position, EmergencyColour);
-        var star = CheckMainTemplate.Star(root, LakeStar(world));
+        var star = MissionPieces.Star(root, LakeStar(world));
         wiring.Star = star;
         main.Star1Pos = star.Transform;
 

@@ -5,8 +5,8 @@ using Skyhop.Game;
 namespace Skyhop.Content;
 
 /// <summary>
-/// The pieces the escort, banner and low-flying missions are made of: named destination nodes with a beacon to
-/// show, landing zones on a runway, mission stars, walking paths and passenger figures.
+/// The pieces of the escort, banner and low-flying missions beyond the shared ones: destinations with a beacon to
+/// show, landing zones on a stretch of runway, and passenger figures.
 /// </summary>
 public static class EscortPieces
 {
@@ -18,18 +18,10 @@ public static class EscortPieces
     private static Mesh? beaconMesh;
     private static Material? beaconMaterial;
 
-    public static Transform Node(GameObject root, string name, Vector3 position)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(root.Transform, false);
-        go.Transform.Position = position;
-        return go.Transform;
-    }
-
     /// <summary>A destination the script shows and hides: a tall glowing column over the place, seen from afar.</summary>
     public static Transform Destination(GameObject root, string name, Vector3 position)
     {
-        var node = Node(root, name, position);
+        var node = MissionPieces.Node(root, name, position);
         var column = new GameObject("Beacon");
         column.Transform.SetParent(node, false);
         column.Transform.LocalPosition = Vector3.UnitY * (BeaconHeight * 0.5f);
@@ -50,40 +42,6 @@ public static class EscortPieces
         box.IsTrigger = true;
         box.Size = new Vector3(runway.Width + 2f * ZoneMargin, ZoneHeight, to - from);
         return go.AddComponent<EndMission>();
-    }
-
-    public static OneStar Star(GameObject root, string name, Vector3 position)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(root.Transform, false);
-        go.Transform.Position = position;
-        var view = go.AddComponent<MeshRenderer>();
-        view.Mesh = RingModels.StarMesh;
-        view.Material = new Material(ShaderKind.Lit, new Color(1f, 0.8f, 0.15f)) { Name = "Mission star", Emission = new Color(0.8f, 0.6f, 0.1f), DoubleSided = true };
-        var sphere = go.AddComponent<SphereCollider>();
-        sphere.IsTrigger = true;
-        sphere.Radius = RingModels.StarSize * 1.6f;
-        go.AddComponent<SpinY>();
-        return go.AddComponent<OneStar>();
-    }
-
-    /// <summary>A chain of waypoints, each facing the next so that a walk starts turned the right way.</summary>
-    public static CheckPoint[] Path(GameObject parent, string name, IReadOnlyList<Vector3> points, bool local = false, float reached = 0.5f)
-    {
-        var chain = new CheckPoint[points.Count];
-        for (int i = 0; i < points.Count; i++)
-        {
-            var go = new GameObject(name + " " + i);
-            go.Transform.SetParent(parent.Transform, false);
-            if (local) go.Transform.LocalPosition = points[i];
-            else go.Transform.Position = points[i];
-            var point = go.AddComponent<CheckPoint>();
-            point.DistanceOK = reached;
-            chain[i] = point;
-            if (i > 0) chain[i - 1].NextGoal = point;
-        }
-        for (int i = 0; i + 1 < chain.Length; i++) chain[i].Transform.LookAt(chain[i + 1].Transform.Position);
-        return chain;
     }
 
     /// <summary>A walking figure, hidden until its walk begins, standing at the start of its way in.</summary>

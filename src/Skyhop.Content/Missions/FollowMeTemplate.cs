@@ -96,10 +96,10 @@ public static class FollowMeTemplate
         {
             float lag = i * 3f;
             float spread = (i - 1) * 2f;
-            var getIn = EscortPieces.Path(root, "ManGetIn" + (i + 1),
+            var getIn = MissionPieces.Path(root, "ManGetIn" + (i + 1),
                 [Local(-doorSide - 14f + spread, -22f - lag), Local(-doorSide - 6f + spread, -6f - lag * 0.5f), Local(-doorSide - 1.5f, 0.5f), Local(-doorSide, 1.2f)]);
             ins[i] = getIn[0];
-            outs[i] = EscortPieces.Path(outPath, "ManGetOut" + (i + 1),
+            outs[i] = MissionPieces.Path(outPath, "ManGetOut" + (i + 1),
                 [new(-doorSide, 0f, 1.2f), new(-doorSide - 3f - i, 0f, 0f), new(-doorSide - 8f - 2f * i, 0f, -8f + spread), new(-doorSide - 14f - 2f * i, 0f, -20f + 3f * i)], local: true)[0];
             men[i] = EscortPieces.Figure(root, 2 + i, "Passenger " + (i + 1), getIn[0].Transform);
         }

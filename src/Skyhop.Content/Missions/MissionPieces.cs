@@ -5,8 +5,8 @@ using Skyhop.Game;
 namespace Skyhop.Content;
 
 /// <summary>
-/// The scene pieces the star-hunt, storm and rescue missions are built from: position nodes, end zones, mission
-/// stars and a passenger with his ways to and from the aircraft.
+/// The scene pieces every mission is built from: position nodes, end zones, mission stars, waypoint chains and a
+/// passenger with his ways to and from the aircraft.
 /// </summary>
 public static class MissionPieces
 {
@@ -36,11 +36,39 @@ public static class MissionPieces
         return go.AddComponent<EndMission>();
     }
 
-    public static OneStar Star(GameObject root, Vector3 position, string name)
+    /// <summary>A mission star: a spinning gold star, taken by flying through the sphere around it.</summary>
+    public static OneStar Star(GameObject root, Vector3 position, string name = "OneStar", float pickupRadius = RingModels.StarSize * 1.6f)
     {
-        var star = CheckMainTemplate.Star(root, position);
-        star.GameObject.Name = name;
-        return star;
+        var go = new GameObject(name);
+        go.Transform.SetParent(root.Transform, false);
+        go.Transform.Position = position;
+        var view = go.AddComponent<MeshRenderer>();
+        view.Mesh = RingModels.StarMesh;
+        view.Material = new Material(ShaderKind.Lit, new Color(1f, 0.8f, 0.15f)) { Name = "Mission star", Emission = new Color(0.8f, 0.6f, 0.1f), DoubleSided = true };
+        var sphere = go.AddComponent<SphereCollider>();
+        sphere.IsTrigger = true;
+        sphere.Radius = pickupRadius;
+        go.AddComponent<SpinY>();
+        return go.AddComponent<OneStar>();
+    }
+
+    /// <summary>A chain of waypoints, each facing the next so that a walk starts turned the right way.</summary>
+    public static CheckPoint[] Path(GameObject parent, string name, IReadOnlyList<Vector3> points, bool local = false, float reached = 0.5f)
+    {
+        var chain = new CheckPoint[points.Count];
+        for (int i = 0; i < points.Count; i++)
+        {
+            var go = new GameObject(name + " " + i);
+            go.Transform.SetParent(parent.Transform, false);
+            if (local) go.Transform.LocalPosition = points[i];
+            else go.Transform.Position = points[i];
+            var point = go.AddComponent<CheckPoint>();
+            point.DistanceOK = reached;
+            chain[i] = point;
+            if (i > 0) chain[i - 1].NextGoal = point;
+        }
+        for (int i = 0; i + 1 < chain.Length; i++) chain[i].Transform.LookAt(chain[i + 1].Transform.Position);
+        return chain;
     }
 
     /// <summary>
@@ -52,10 +80,10 @@ public static class MissionPieces
         var rotation = Maths.FromEuler(0f, spot.Heading, 0f);
         Vector3 Local(float x, float z) => spot.Position + Vector3.Transform(new Vector3(x, 0f, z), rotation);
 
-        var getIn = CheckMainTemplate.Path(root, "ManGetInPath", [Local(-doorSide - 14f, -22f), Local(-doorSide - 6f, -6f), Local(-doorSide - 1.5f, 0.5f), Local(-doorSide, 1.2f)]);
+        var getIn = Path(root, "ManGetInPath", [Local(-doorSide - 14f, -22f), Local(-doorSide - 6f, -6f), Local(-doorSide - 1.5f, 0.5f), Local(-doorSide, 1.2f)]);
         var outPath = new GameObject("ManGetOutPath");
         outPath.Transform.SetParent(root.Transform, false);
-        var getOut = CheckMainTemplate.Path(outPath, "ManGetOut", [new(-doorSide, 0f, 1.2f), new(-doorSide - 3f, 0f, 0f), new(-doorSide - 8f, 0f, -8f), new(-doorSide - 14f, 0f, -24f)], local: true);
+        var getOut = Path(outPath, "ManGetOut", [new(-doorSide, 0f, 1.2f), new(-doorSide - 3f, 0f, 0f), new(-doorSide - 8f, 0f, -8f), new(-doorSide - 14f, 0f, -24f)], local: true);
 
         var figure = CharacterBuilder.BuildSelectionModel(look, "Passenger");
         figure.Root.Transform.SetParent(root.Transform, false);

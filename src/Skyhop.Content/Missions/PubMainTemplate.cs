@@ -46,8 +46,8 @@ public static class PubMainTemplate
         main.DestinationPos = EscortPieces.Destination(root, "DestinationPos", lake);
 
         // One star low over the west of the beach, one higher over its east: a pass along the shore takes both.
-        var star1 = EscortPieces.Star(root, "Star1", Compass.OnGround(ground + new Vector2(-330f, 0f), 45f));
-        var star2 = EscortPieces.Star(root, "Star2", Compass.OnGround(ground + new Vector2(330f, -40f), 75f));
+        var star1 = MissionPieces.Star(root, Compass.OnGround(ground + new Vector2(-330f, 0f), 45f), "Star1");
+        var star2 = MissionPieces.Star(root, Compass.OnGround(ground + new Vector2(330f, -40f), 75f), "Star2");
         (wiring.Star1, wiring.Star2) = (star1, star2);
         (main.Star1Pos, main.Star2Pos) = (star1.Transform, star2.Transform);
         return root;

@@ -35,7 +35,7 @@ public static class RazmotteTemplate
         wiring.Zone.GameObject.SetActive(false);
         main.DestinationPos2 = EscortPieces.Destination(root, "DestinationPos2", Compass.OnGround(runway.Centre, runway.Elevation));
 
-        var star = EscortPieces.Star(root, "Star1", corridor[StarCorridorPoint - 1].Position);
+        var star = MissionPieces.Star(root, corridor[StarCorridorPoint - 1].Position, "Star1");
         wiring.Star = star;
         main.Star1Pos = star.Transform;
         return root;

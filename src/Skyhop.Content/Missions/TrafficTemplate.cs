@@ -37,7 +37,7 @@ public static class TrafficTemplate
 
         var airport = PassengerFlightPieces.DestinationAirport(world, record.Destination);
         var runway = airport.MainRunway;
-        main.DestinationPos = PassengerFlightPieces.Node(root, "DestinationPos", world.Point(record.Destination).Position);
+        main.DestinationPos = MissionPieces.Node(root, "DestinationPos", world.Point(record.Destination).Position);
         wiring.Zone = PassengerFlightPieces.RunwayZone(root, runway);
         main.RunwayUnvailable = ClosedRunwayMarker.Build(root, runway);
 
@@ -46,8 +46,8 @@ public static class TrafficTemplate
         float glide = MathF.Tan(BusyAirportTraffic.GlideSlope * MathF.PI / 180f);
         var climbOut = Compass.OnGround(frame.ToWorld(0f, half + StarOut), runway.Elevation + StarOutHeight);
         var final = Compass.OnGround(frame.ToWorld(0f, -half - StarIn), runway.Elevation + StarIn * glide + 15f);
-        var star1 = PassengerFlightPieces.Star(root, "Star1", climbOut);
-        var star2 = PassengerFlightPieces.Star(root, "Star2", final);
+        var star1 = MissionPieces.Star(root, climbOut, "Star1", PassengerFlightPieces.AirlinerStarRadius);
+        var star2 = MissionPieces.Star(root, final, "Star2", PassengerFlightPieces.AirlinerStarRadius);
         wiring.Star1 = star1;
         wiring.Star2 = star2;
         main.Star1Pos = star1.Transform;

@@ -33,7 +33,7 @@ public static class TransportTemplate
         var wiring = root.AddComponent<PassengerFlightWiring>();
 
         var airport = PassengerFlightPieces.DestinationAirport(world, record.Destination);
-        main.DestinationPos = PassengerFlightPieces.Node(root, "DestinationPos", world.Point(record.Destination).Position);
+        main.DestinationPos = MissionPieces.Node(root, "DestinationPos", world.Point(record.Destination).Position);
         wiring.Zone = PassengerFlightPieces.RunwayZone(root, airport.MainRunway);
 
         var passenger = PassengerFlightPieces.BuildPassenger(root, record.SpotIn(world), record.AircraftID, PassengerLook + record.Id);

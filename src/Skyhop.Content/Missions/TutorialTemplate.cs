@@ -49,7 +49,7 @@ public static class TutorialTemplate
 
         var starGround = frame.ToWorld(0f, StarAlong);
         float below = MathF.Max(world.Terrain.HeightAt(starGround), world.WaterLevelAt(starGround));
-        var star = CheckMainTemplate.Star(root, Compass.OnGround(starGround, below + StarHeight));
+        var star = MissionPieces.Star(root, Compass.OnGround(starGround, below + StarHeight));
         wiring.Star = star;
         tutorial.Star1Pos = star.Transform;
         return root;
