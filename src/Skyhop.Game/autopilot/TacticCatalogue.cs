@@ -15,6 +15,9 @@ public static class TacticCatalogue
         .OrderBy(t => t.FullName, StringComparer.Ordinal)
         .ToArray();
 
+    /// <summary>Whether some tactic flies the missions of this script object.</summary>
+    public static bool Knows(GameObject script) => All.Any(type => ((MissionTactic)Activator.CreateInstance(type)!).Flies(script));
+
     /// <summary>A fresh tactic for the mission whose script object this is, or null when none knows it.</summary>
     public static MissionTactic? For(GameObject script)
     {
