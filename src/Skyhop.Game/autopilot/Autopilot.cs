@@ -22,6 +22,9 @@ public sealed class Autopilot
 
     public MissionTactic? Tactic => tactic;
 
+    /// <summary>The running mission has nothing to fly by (no script): a headless flight can stop.</summary>
+    public bool NothingToFly { get; private set; }
+
     /// <summary>Writes the input of frame <paramref name="frame"/>; the host calls it as it would play a script.</summary>
     public void Apply(int frame, InputState input)
     {
@@ -63,18 +66,25 @@ public sealed class Autopilot
         if (Config.MissionStep != MissionPhase.Running) return;
         var aircraft = Config.MyAircraft;
         var script = Config.MyAirplaneMaps?.CurrentMissionPrefab;
-        if (aircraft == null || script == null) return;
+        if (aircraft == null) return;
+        NothingToFly = script == null;
+        if (script == null)
+        {
+            Phase = "the mission has no script";
+            return;
+        }
         if (pilot == null || !ReferenceEquals(pilot.Aircraft, aircraft)) pilot = new Pilot(aircraft, hands);
         if (!ReferenceEquals(tacticScript, script))
         {
             tacticScript = script;
             tactic = TacticCatalogue.For(script);
+            if (tactic == null)
+            {
+                tactic = new CueTactic();
+                tactic.TryAttach(script);
+            }
         }
-        if (tactic == null)
-        {
-            Phase = "no tactic for " + script.Name;
-            return;
-        }
+        if (tactic == null) return;
         pilot.Read();
         tactic.Fly(pilot);
         Phase = tactic.GetType().Name + ": " + tactic.Phase;

@@ -62,7 +62,7 @@ public sealed class RingCourseTactic : MissionTactic<CheckMain>
                 pilot.Hands.Hold(Key.Space);
                 return;
             }
-            takeOff ??= new TakeOffRun(TakeOffLine(s.Position));
+            takeOff ??= new TakeOffRun(TakeOffRun.LineTowards(pilot, rings.Count > 0 ? rings[0].Transform.Position : zoneLine.At(zoneLine.End)));
             airborne = takeOff.Fly(pilot);
             legStart = s.Position;
             Phase = "take-off: " + takeOff.Phase;
@@ -101,14 +101,6 @@ public sealed class RingCourseTactic : MissionTactic<CheckMain>
         if (checklist == null || checklist.ChecklistOK || waited > MaxWaitOnStand) return true;
         // The gear comes up only in the air: the rest is done on the stand.
         return checklist.CurrentCheck >= 4 || (checklist.CurrentCheck == 3 && ChecklistInstruction.Passed(3) && !pilot.Aircraft.hasAnimGear);
-    }
-
-    /// <summary>The runway nearest the stand (else the line through the end zone), flown towards the first ring.</summary>
-    private RunwayLine TakeOffLine(Vector3 from)
-    {
-        var first = rings.Count > 0 ? rings[0].Transform.Position : from + zoneLine.Direction;
-        if (RunwayLine.Nearest(from, first) is { } runway) return runway;
-        return Vector3.Dot(first - zoneLine.Centre, zoneLine.Direction) >= Vector3.Dot(from - zoneLine.Centre, zoneLine.Direction) ? zoneLine : zoneLine.Reversed;
     }
 
     /// <summary>The zone flown the way the airplane comes in after the last ring.</summary>
