@@ -11,7 +11,8 @@ namespace Skyhop.Bench;
 /// under Xvfb for the software renderer of the test machines). Each view runs in a process of its own, as a
 /// second window in one process is not reliable. Each prints the mean and 95th percentile frame time and the
 /// bytes allocated per frame, which steady frames should keep at zero.
-/// <c>views [low|medium|high ...]</c> runs the levels named (by default all three).
+/// <c>views [low|medium|high ...]</c> runs the levels named (by default all three); <c>view NAME LEVEL [WARM-UP]</c>
+/// runs one view, after more frames of warm-up if asked (a lap of the circuit is 3 770 frames).
 /// </summary>
 internal static class ViewsBenchmark
 {
@@ -57,13 +58,18 @@ internal static class ViewsBenchmark
     /// <summary>One view at one quality level in this process: <c>view NAME LEVEL</c>.</summary>
     public static int RunOne(string[] args)
     {
-        if (args.Length != 2 || !Levels.TryGetValue(args[1], out int quality)) return 2;
+        int warmUp = WarmUpFrames;
+        if (args.Length is < 2 or > 3 || !Levels.TryGetValue(args[1], out int quality) || (args.Length == 3 && (!int.TryParse(args[2], out warmUp) || warmUp < 0)))
+        {
+            Console.Error.WriteLine("usage: view NAME low|medium|high [WARM-UP FRAMES]");
+            return 2;
+        }
         GameContent.Register();
         Config.Quality = quality;
         var runtime = new Runtime { TargetFrameRate = 1000 };
         RandomSource.Seed(7);
         BenchViews.SetUp(args[0])();
-        var report = new FrameReport(WarmUpFrames + MeasuredFrames + 1, WarmUpFrames);
+        var report = new FrameReport(warmUp + MeasuredFrames + 1, warmUp);
         int code = DesktopHost.Run(runtime, new DesktopHostOptions { Title = "Skyhop views benchmark", Frames = report.Frames, Report = report });
         if (code != 0) return code;
         Console.WriteLine(Row(args[0], report));

@@ -12,6 +12,8 @@ public static class MenuScene
 {
     public static readonly Vector3 CameraPosition = new(-9f, 3.2f, 12f);
     public static readonly Vector3 HelicopterPosition = new(2f, 0f, 0f);
+    public static readonly Vector3 CrewPosition = new(-3f, 0f, 5.5f);
+    public const float CrewHeading = 140f;
 
     public static void Build(Scene scene)
     {
@@ -75,6 +77,14 @@ public static class MenuScene
         var spin = heli.Root.AddComponent<RotateHeliMenu>();
         spin.transform1 = heli.TryPart(PartNames.MainRotor);
         spin.transform2 = heli.TryPart(PartNames.TailRotor);
+
+        // The ground crew waits beside the pad, now and then taking a long call.
+        var crew = CharacterBuilder.BuildSelectionModel(CharacterCatalogue.All[3], "Ground crew");
+        crew.Root.Transform.SetParent(root.Transform, false);
+        crew.Root.Transform.LocalPosition = CrewPosition;
+        crew.Root.Transform.LocalEulerAngles = new Vector3(0f, CrewHeading, 0f);
+        crew.Animator.Controller = BystanderAnimation.Controller;
+        crew.Animator.GameObject.AddComponent<ManAnimMenu>();
         return root;
     }
 

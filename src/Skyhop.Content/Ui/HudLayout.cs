@@ -49,6 +49,8 @@ public static partial class HudLayout
         var menu = Layer(ui, "CanvasMenu");
         dialog.CanvasMenu = menu.GameObject;
         dialog.PauseUI = Panel(menu, "PauseUI");
+        // A pause is often the last thing before quitting: the statistics and the position are saved as it shows.
+        dialog.PauseUI.AddComponent<UIActive>();
         dialog.LostUI = Panel(menu, "LostUI");
         dialog.WinUI = Panel(menu, "WinUI");
         dialog.LoadingMission = LoadingPanel(menu);

@@ -13,6 +13,8 @@ namespace Skyhop.Content;
 public static partial class MissionDialogsLayout
 {
     public static readonly Vector2 BriefingSize = new(660f, 470f);
+    private static readonly Color StartGlow = new(1f, 0.76f, 0.3f);
+    public const float StartGlowSeconds = 1.2f;
     public static readonly Vector2 WinSize = new(660f, 520f);
     public static readonly Vector2 ButtonSize = new(180f, 60f);
     public static readonly Color Card = new(0.07f, 0.1f, 0.15f, 0.94f);
@@ -51,6 +53,11 @@ public static partial class MissionDialogsLayout
         var go = ActionButton(card, "BtGo", new Vector2(0.5f, 0f), new Vector2(80f, 30f), "开始", Key.Enter, "Enter", gui.onClickLaunchMission);
         gui.BtGo = go.GameObject;
         go.GameObject.SetActive(false);
+        // Once it shows, the start button glows brighter and back, drawing the eye from the briefing.
+        var glow = go.GameObject.AddComponent<ColorLerpUI>();
+        glow.col1 = AirplaneControls.Accent;
+        glow.col2 = StartGlow;
+        glow.Hz = Config.TwoPi / StartGlowSeconds;
         ActionButton(card, "Abort", new Vector2(0.5f, 0f), new Vector2(-150f, 30f), "返回", Key.None, "Esc", gui.onClickAbort, ButtonSize * new Vector2(0.7f, 1f));
         gui.audioLoading = Sound(panel.GameObject, MissionSounds.Loading());
         return gui;

@@ -20,6 +20,9 @@ public static class WorldLife
     public const float WindsockOffset = 45f;
     public const int ThresholdLights = 6;
 
+    /// <summary>Degrees a second of the tower radar's sweep.</summary>
+    public const float RadarSweep = 90f;
+
     private static readonly Color ObstacleRed = new(1f, 0.18f, 0.12f);
     private static readonly Color ThresholdGreen = new(0.3f, 1f, 0.45f);
     private static readonly Color BeaconWhite = new(1f, 0.96f, 0.85f);
@@ -37,7 +40,11 @@ public static class WorldLife
         {
             if (Array.IndexOf(Tall, s.Kind) < 0) continue;
             var top = Compass.OnGround(s.Footprint.Centre, s.Top + 0.6f);
-            if (s.Kind == StructureKind.Tower) Beacon(life, top, models);
+            if (s.Kind == StructureKind.Tower)
+            {
+                Beacon(life, top, models);
+                Radar(life, s, models);
+            }
             else Glow(life, "Obstacle light", top, ObstacleRed, 0.016f).GameObject.AddComponent<FlareLerp>().Hz = Config.TwoPi / 1.5f;
         }
     }
@@ -101,6 +108,19 @@ public static class WorldLife
         var green = Glow(beacon, "Green lamp", top + new Vector3(0f, 0.5f, 0f), ThresholdGreen, 0.02f).GameObject.AddComponent<FlareLerp>();
         white.Hz = green.Hz = Config.TwoPi / 2.5f;
         green.Count = Config.TwoPi / 2f;
+    }
+
+    /// <summary>The surveillance radar on a corner of the tower's roof, sweeping round every four seconds.</summary>
+    private static void Radar(GameObject parent, Structure tower, Material models)
+    {
+        var corner = tower.Footprint.ToWorld(tower.Footprint.HalfSize.X * 0.6f, tower.Footprint.HalfSize.Y * 0.6f);
+        var mast = Child(parent, "Tower radar", DecorationModels.MediumLayer);
+        mast.Transform.Position = Compass.OnGround(corner, tower.Top);
+        Draw(Child(mast, "Mast", DecorationModels.MediumLayer), Primitives.Box(new Vector3(0.25f, 1.2f, 0.25f)), models).Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        var antenna = Child(mast, "Antenna", DecorationModels.MediumLayer);
+        antenna.Transform.LocalPosition = new Vector3(0f, 1.4f, 0f);
+        Draw(Child(antenna, "Reflector", DecorationModels.MediumLayer), Primitives.Box(new Vector3(3.2f, 0.6f, 0.2f)), models);
+        antenna.AddComponent<RotationModel>().setSpeedAbs(RadarSweep);
     }
 
     private static LensFlare Glow(GameObject parent, string name, Vector3 at, Color color, float size)

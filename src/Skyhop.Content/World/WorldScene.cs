@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyhop.Engine;
+using Skyhop.Game;
 
 using static Skyhop.Content.SceneParts;
 
@@ -73,6 +74,7 @@ public static class WorldScene
         BuildScenery(root, world, geometry.Grid, models);
         WorldLife.Build(root, world, geometry.Grid, models);
         WorldProps.Build(root, world, geometry.Grid);
+        WorldBystanders.Build(root, world);
         BuildPlaces(root, world);
         WorldWeather.Build(root, BuildPlume(root, world));
         var buildings = root.Transform.Find("Buildings");
@@ -107,6 +109,9 @@ public static class WorldScene
         SceneStaging.Sun(new Color(1f, 0.96f, 0.88f), 1f, new Vector3(48f, 35f, 0f));
     }
 
+    /// <summary>How far, in wave periods, a lake's waves drift round their circle.</summary>
+    private const float LakeSwirl = 0.6f;
+
     private static GameObject BuildWater(GameObject root, WorldLayout world)
     {
         var container = Child(root, WaterContainerName, WaterLayer);
@@ -123,6 +128,8 @@ public static class WorldScene
             {
                 Name = area.Name, WaveColor = new Color(0.55f, 0.78f, 0.88f), WaveScale = sea ? 14f : 6f,
             };
+            // Sheltered water swirls slowly instead of rolling in from the open sea.
+            if (!sea) surface.AddComponent<TextureAnimatorLac>().Amplitude = new Vector2(LakeSwirl, 0f);
         }
         // Below the sea, far from any coast, a dark floor so the open sea reads deep to the horizon.
         var floor = Child(container, "Deep sea floor", WaterLayer);

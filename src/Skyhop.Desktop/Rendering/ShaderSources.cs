@@ -105,6 +105,8 @@ internal static class ShaderSources
         uniform vec3 emission;
         uniform float time;
         uniform vec4 waveColor;
+        // The texture offset of a water material drifts its waves: a whole unit is one wave period.
+        uniform vec4 uvTransform;
         uniform int lightCount;
         uniform vec4 lightPositionRange[MAX_LIGHTS];
         uniform vec4 lightColor[MAX_LIGHTS];
@@ -157,8 +159,9 @@ internal static class ShaderSources
             vec3 color = base.rgb;
         #endif
         #ifdef WATER
-            float w = sin(fragWorld.x / waveColor.a + time * 1.3) * sin(fragWorld.z / waveColor.a * 0.8 - time * 1.1)
-                    + 0.5 * sin((fragWorld.x + fragWorld.z) / waveColor.a * 2.3 + time * 2.1);
+            vec2 wave = fragWorld.xz / waveColor.a + uvTransform.zw * 6.2832;
+            float w = sin(wave.x + time * 1.3) * sin(wave.y * 0.8 - time * 1.1)
+                    + 0.5 * sin((wave.x + wave.y) * 2.3 + time * 2.1);
             n = normalize(vec3(n.x + 0.08 * w, n.y, n.z + 0.08 * cos(w * 3.0)));
             color = mix(color, waveColor.rgb, clamp(w * 0.25 + 0.15, 0.0, 0.5));
             vec3 view = normalize(fragWorld - eyePosition);

@@ -15,6 +15,8 @@ internal sealed class Lifecycle(Runtime runtime)
     // play (a ground tile the player comes near) registers without growing it.
     private int wokenUnregistered;
     private bool needsCompaction;
+    private readonly SnapshotPool<Component> componentSnapshots = new();
+    private readonly SnapshotPool<Transform> childSnapshots = new();
 
     public void ComponentAdded(Component component)
     {
@@ -42,26 +44,40 @@ internal sealed class Lifecycle(Runtime runtime)
     private void StartRunning(GameObject go)
     {
         if (!go.ActiveSelf || go.destroyed) return;
-        foreach (var component in go.components.ToArray())
+        var components = componentSnapshots.Take(go.components);
+        bool stopped = false;
+        foreach (var component in components)
         {
             if (component is not Behaviour b || b.destroyed) continue;
-            if (!go.IsRunning) return;
+            if (!go.IsRunning)
+            {
+                stopped = true;
+                break;
+            }
             if (!b.awoken) Wake(b);
             if (b.Enabled && !b.running && !b.destroyed && go.IsRunning) Enable(b);
         }
-        foreach (var child in go.Transform.children.ToArray()) StartRunning(child.GameObject);
+        componentSnapshots.Return(components);
+        if (stopped) return;
+        var children = childSnapshots.Take(go.Transform.children);
+        foreach (var child in children) StartRunning(child.GameObject);
+        childSnapshots.Return(children);
     }
 
     private void StopRunning(GameObject go)
     {
-        foreach (var component in go.components.ToArray())
+        var components = componentSnapshots.Take(go.components);
+        foreach (var component in components)
         {
             if (component is not Behaviour b) continue;
             if (b.running) Disable(b);
             runtime.Coroutines.StopAll(b);
         }
-        foreach (var child in go.Transform.children.ToArray())
+        componentSnapshots.Return(components);
+        var children = childSnapshots.Take(go.Transform.children);
+        foreach (var child in children)
             if (child.GameObject.ActiveSelf) StopRunning(child.GameObject);
+        childSnapshots.Return(children);
     }
 
     private void Wake(Behaviour b)

@@ -8,6 +8,10 @@ public sealed class BoxCollider : Collider
 {
     private Vector3 center;
     private Vector3 size = Vector3.One;
+    // The shapes last built, taken up again by the next build once they have left the world: a car parked at a
+    // road spot is switched on each time the camera comes near, and would otherwise build its boxes anew.
+    private BoxShape? builtBox;
+    private TransformedShape? builtPlacement;
 
     public Vector3 Center { get => center; set { center = value; Changed(); } }
 
@@ -44,6 +48,21 @@ public sealed class BoxCollider : Collider
         var edges = Vector3.Abs(size * scale);
         edges = Vector3.Max(edges, new Vector3(1e-3f));
         var at = Vector3.Transform(center, toBody);
-        into.Add(Place(new BoxShape(edges.ToJ()), rotation, at));
+        bool free = builtBox is { RigidBody: null } && builtPlacement is not { RigidBody: not null };
+        if (free) builtBox!.Size = edges.ToJ();
+        else
+        {
+            builtBox = new BoxShape(edges.ToJ());
+            builtPlacement = null;
+        }
+        into.Add(Place(builtBox, rotation, at, ref builtPlacement));
+    }
+
+    protected internal override void Awake()
+    {
+        base.Awake();
+        // A copy made by instantiation has the original's shapes in these fields: it builds its own.
+        builtBox = null;
+        builtPlacement = null;
     }
 }

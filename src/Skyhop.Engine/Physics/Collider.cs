@@ -103,4 +103,22 @@ public abstract class Collider : Behaviour
         var matrix = Jitter2.LinearMath.JMatrix.CreateFromQuaternion(rotation.ToJ());
         return new TransformedShape(shape, translation.ToJ(), matrix);
     }
+
+    /// <summary>
+    /// <see cref="Place(RigidBodyShape, Quaternion, Vector3)"/>, taking up <paramref name="reuse"/> again when it
+    /// wraps the same shape and is out of the world, and keeping there the placement it makes otherwise.
+    /// </summary>
+    internal static RigidBodyShape Place(RigidBodyShape shape, Quaternion rotation, Vector3 translation, ref TransformedShape? reuse)
+    {
+        bool turned = MathF.Abs(rotation.W) < 0.999999f;
+        if (!turned && translation.LengthSquared() < 1e-12f) return shape;
+        var matrix = Jitter2.LinearMath.JMatrix.CreateFromQuaternion(rotation.ToJ());
+        if (reuse is { RigidBody: null } free && ReferenceEquals(free.OriginalShape, shape))
+        {
+            free.Translation = translation.ToJ();
+            free.Transformation = matrix;
+            return free;
+        }
+        return reuse = new TransformedShape(shape, translation.ToJ(), matrix);
+    }
 }

@@ -99,6 +99,24 @@ internal sealed class PhysicsBody
         ReadPoseFromTransform();
     }
 
+    /// <summary>Empties the body and keeps it still and asleep, out of every step, until <see cref="Resume"/>.</summary>
+    public void Park()
+    {
+        RemoveAllShapes();
+        Body.ClearContactCache();
+        // Static clears the velocities too.
+        Body.MotionType = MotionType.Static;
+    }
+
+    /// <summary>Takes a parked body up again at its frame's pose; its shapes are built before the next step.</summary>
+    public void Resume()
+    {
+        ShapesDirty = true;
+        StillFor = 0f;
+        SleepRequested = false;
+        ReadPoseFromTransform();
+    }
+
     /// <summary>Takes a collider's shapes off the body at once and forgets them.</summary>
     public void TakeOut(Collider collider, PhysicsWorld world)
     {

@@ -67,6 +67,8 @@ public abstract class PhysicsJoint : Behaviour
     /// <summary>Creates the Jitter2 constraints between the two bodies, as they stand now.</summary>
     internal abstract void Make(Jitter2.World world, JBody own, JBody other, List<Constraint> into);
 
+    internal bool Holds(PhysicsBody holder) => holder == ownBody || holder == otherBody;
+
     internal void BodyRemoved(PhysicsBody holder)
     {
         if (holder != ownBody && holder != otherBody) return;

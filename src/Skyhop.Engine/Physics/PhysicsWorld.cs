@@ -159,7 +159,12 @@ public sealed class PhysicsWorld : EngineSystem
             rigidbody.queued = false;
             if (rigidbody.IsActiveAndEnabled && rigidbody.body == null)
             {
-                var holder = new PhysicsBody(World, rigidbody, rigidbody.Transform);
+                var holder = rigidbody.parkedBody ?? new PhysicsBody(World, rigidbody, rigidbody.Transform);
+                if (rigidbody.parkedBody != null)
+                {
+                    rigidbody.parkedBody = null;
+                    holder.Resume();
+                }
                 movingBodies.Add(holder);
                 rigidbody.Configure(holder);
                 ClaimChildColliders(rigidbody);
@@ -281,9 +286,18 @@ public sealed class PhysicsWorld : EngineSystem
         var holder = rigidbody.body;
         rigidbody.body = null;
         if (holder == null) return;
-        foreach (var joint in Joints) joint.BodyRemoved(holder);
-        foreach (var collider in holder.Colliders.ToArray())
+        bool jointed = false;
+        foreach (var joint in Joints)
         {
+            jointed |= joint.Holds(holder);
+            joint.BodyRemoved(holder);
+        }
+        // From the last collider back, so that detaching one leaves the rest where they are and no copy is needed.
+        var colliders = holder.Colliders;
+        for (int i = colliders.Count - 1; i >= 0; i--)
+        {
+            if (i >= colliders.Count) continue;
+            var collider = colliders[i];
             EndContacts(collider);
             Detach(collider);
             // Colliders that stay running fall to a rigid body above or become static.
@@ -291,7 +305,22 @@ public sealed class PhysicsWorld : EngineSystem
         }
         movingBodies.Remove(holder);
         dirtyBodies.Remove(holder);
-        World.Remove(holder.Body);
+        // Removing the body from the Jitter2 world is what takes its joints' constraints with it. A body with
+        // none is kept, shapeless and static, for the rigid body's next switch-on: a parked car shown and hidden
+        // as the camera passes would otherwise make a new one each time.
+        if (jointed)
+        {
+            World.Remove(holder.Body);
+            return;
+        }
+        holder.Park();
+        rigidbody.parkedBody = holder;
+    }
+
+    /// <summary>A destroyed rigid body's kept body leaves the world for good.</summary>
+    internal void Discard(PhysicsBody parked)
+    {
+        if (parked.Body.World == World) World.Remove(parked.Body);
     }
 
     internal void Removed(Collider collider)

@@ -29,6 +29,8 @@ public sealed class Rigidbody : Behaviour
     private Quaternion? turnTarget;
 
     internal PhysicsBody? body;
+    /// <summary>The body kept out of the simulation while this rigid body is switched off.</summary>
+    internal PhysicsBody? parkedBody;
 
     public float Mass
     {
@@ -268,7 +270,14 @@ public sealed class Rigidbody : Behaviour
     protected internal override void Awake()
     {
         body = null;
+        parkedBody = null;
         queued = false;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (parkedBody != null) PhysicsWorld.Current.Discard(parkedBody);
+        parkedBody = null;
     }
 
     protected internal override void OnEnable() => PhysicsWorld.Current.Added(this);

@@ -21,11 +21,23 @@ internal sealed class TriggerTracker(PhysicsWorld world)
     private readonly Dictionary<long, Pair> pairs = new();
     private readonly List<IDynamicTreeProxy> found = new();
     private readonly List<long> ended = new();
+    // Ended pairs, for the next overlap: a parked car's triggers meet the road each time it is switched on.
+    // A pair ended during the sending (a trigger destroyed by the game's answer) may still be being sent,
+    // so ended pairs are taken up again only from the next step on.
+    private readonly List<Pair> endedPairs = new();
+    private readonly Stack<Pair> sparePairs = new();
     private int step;
 
     public void Update(List<Collider> triggers, List<PhysicsBody> movingBodies)
     {
         step++;
+        foreach (var pair in endedPairs)
+        {
+            pair.Trigger = pair.Other = null!;
+            pair.TriggerBody = pair.OtherBody = null;
+            sparePairs.Push(pair);
+        }
+        endedPairs.Clear();
         foreach (var trigger in triggers)
         {
             if (!trigger.IsTrigger || trigger.body == null || !trigger.IsActiveAndEnabled) continue;
@@ -74,7 +86,10 @@ internal sealed class TriggerTracker(PhysicsWorld world)
 
         if (known == null)
         {
-            known = new Pair { Trigger = trigger, Other = other, JustStarted = true };
+            if (!sparePairs.TryPop(out known)) known = new Pair();
+            known.Trigger = trigger;
+            known.Other = other;
+            known.JustStarted = true;
             pairs[key] = known;
         }
         known.TriggerBody = trigger.AttachedRigidbody;
@@ -92,6 +107,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
             var pair = pairs[key];
             pairs.Remove(key);
             Send(pair, ContactHooks.TriggerExit);
+            endedPairs.Add(pair);
         }
         foreach (var pair in pairs.Values)
         {
@@ -118,6 +134,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
             var pair = pairs[key];
             pairs.Remove(key);
             if (!pair.JustStarted) Send(pair, ContactHooks.TriggerExit);
+            endedPairs.Add(pair);
         }
     }
 

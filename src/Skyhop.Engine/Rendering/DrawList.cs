@@ -1,30 +1,50 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Skyhop.Engine;
 
 /// <summary>Opaque copies of one mesh with one material and colour, drawn as one instanced call.</summary>
 public sealed class DrawBatch
 {
-    internal DrawBatch(Mesh mesh, Material material, Color instanceColor)
+    internal DrawBatch(Mesh mesh, Material material, Color instanceColor) => Assign(mesh, material, instanceColor);
+
+    public Mesh Mesh { get; private set; } = null!;
+
+    public Material Material { get; private set; } = null!;
+
+    /// <summary>The renderers' own colour; <see cref="Color"/> multiplies the material's in.</summary>
+    public Color InstanceColor { get; private set; }
+
+    /// <summary>Gives the batch, empty, to another mesh, material and colour, keeping the room its lists have grown.</summary>
+    internal void Assign(Mesh mesh, Material material, Color instanceColor)
     {
         Mesh = mesh;
         Material = material;
         InstanceColor = instanceColor;
     }
 
-    public Mesh Mesh { get; }
-
-    public Material Material { get; }
-
-    /// <summary>The renderers' own colour; <see cref="Color"/> multiplies the material's in.</summary>
-    public Color InstanceColor { get; }
-
     public Color Color => Material.Color * InstanceColor;
 
-    public List<Matrix4x4> Matrices { get; } = new();
+    // Room for a few instances from the start: a batch taken over by another mesh then seldom has to grow.
+    private const int FirstRoom = 16;
+
+    public List<Matrix4x4> Matrices { get; private set; } = new(FirstRoom);
 
     /// <summary>Per instance, in the order of <see cref="Matrices"/>: the distance from the eye to its bounding sphere's centre and the sphere's radius.</summary>
-    public List<(float Distance, float Radius)> Spheres { get; } = new();
+    public List<(float Distance, float Radius)> Spheres { get; private set; } = new(FirstRoom);
+
+    /// <summary>How many instances the batch holds before its lists must grow.</summary>
+    internal int Room => Math.Min(Matrices.Capacity, Spheres.Capacity);
+
+    /// <summary>Moves this batch's instances into the larger, empty lists of <paramref name="unused"/>, which takes these smaller ones.</summary>
+    internal void TradeRoomWith(DrawBatch unused)
+    {
+        unused.Matrices.AddRange(CollectionsMarshal.AsSpan(Matrices));
+        unused.Spheres.AddRange(CollectionsMarshal.AsSpan(Spheres));
+        Clear();
+        (Matrices, unused.Matrices) = (unused.Matrices, Matrices);
+        (Spheres, unused.Spheres) = (unused.Spheres, Spheres);
+    }
 
     /// <summary>The distance from the eye to the nearest point of any instance's bounding sphere (negative when the eye is inside one).</summary>
     public float Nearest { get; private set; }
@@ -72,11 +92,17 @@ public readonly record struct BlendedItem(Renderer Renderer, Mesh? Mesh, Materia
 /// </summary>
 public sealed class DrawList
 {
-    private const int ForgetAfterCollections = 600;
+    private const int UnusedAfterCollections = 600;
 
+    // Every batch ever made, each filed under its mesh, material and colour until another key takes it over.
+    // A key new to the list takes the batch unused the longest, once it has been unused for a while, and
+    // only when there is none is a batch made: there are never more than were in use within that while, and
+    // a camera going round, which comes back to what it left, finds its batches where they were.
     private readonly Dictionary<(Mesh, Material, Color), DrawBatch> batchesByKey = new();
+    private readonly List<DrawBatch> allBatches = new();
     private readonly List<DrawBatch> batches = new();
-    private readonly List<BlendedItem> blended = new();
+    // Room for the clouds, glass and smoke of a busy view, so that a view with more of them than any before does not grow the list mid-play.
+    private readonly List<BlendedItem> blended = new(64);
     private int collections;
 
     // What one collection reads while it walks the renderers.
@@ -126,8 +152,7 @@ public sealed class DrawList
             if (cell.Count == 0) continue;
             if (c != RendererGrid.LooseCell && !WalkEveryCell && !CellInSight(cell))
             {
-                for (int row = cell.First; row >= 0; row = grid.Next(row))
-                    if (camera.DrawsLayer(table.Layer(row))) Culled++;
+                Culled += grid.CountOnLayers(c, camera.CullingMask);
                 continue;
             }
             for (int row = cell.First; row >= 0; row = grid.Next(row)) Consider(table, row);
@@ -145,7 +170,7 @@ public sealed class DrawList
             int byQueue = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
             return byQueue != 0 ? byQueue : b.Distance.CompareTo(a.Distance);
         });
-        if (++collections % ForgetAfterCollections == 0) ForgetUnusedBatches();
+        collections++;
     }
 
     // Whether any renderer of a square could be drawn: the box round it in view, within the farthest cull
@@ -202,7 +227,17 @@ public sealed class DrawList
         var key = (mesh, material, renderer.Color);
         if (!batchesByKey.TryGetValue(key, out var found))
         {
-            found = new DrawBatch(mesh, material, renderer.Color);
+            found = LongestUnused();
+            if (found != null)
+            {
+                batchesByKey.Remove((found.Mesh, found.Material, found.InstanceColor));
+                found.Assign(mesh, material, renderer.Color);
+            }
+            else
+            {
+                found = new DrawBatch(mesh, material, renderer.Color);
+                allBatches.Add(found);
+            }
             batchesByKey[key] = found;
         }
         if (found.Matrices.Count == 0)
@@ -210,15 +245,28 @@ public sealed class DrawList
             batches.Add(found);
             found.LastCollected = collections;
         }
+        if (found.Matrices.Count == found.Room) MakeRoom(found);
         found.Add(matrix, center, radius, distance);
     }
 
-    // Keeps the batch cache from growing without bound when meshes and materials come and go, without
-    // dropping the batches of terrain levels and far forms that a moving camera takes up again soon.
-    private void ForgetUnusedBatches()
+    private bool Unused(DrawBatch batch) => collections - batch.LastCollected > UnusedAfterCollections;
+
+    private DrawBatch? LongestUnused()
     {
-        // Removing while enumerating is allowed for a dictionary and needs no list of the keys to remove.
-        foreach (var (key, batch) in batchesByKey)
-            if (collections - batch.LastCollected > ForgetAfterCollections) batchesByKey.Remove(key);
+        DrawBatch? oldest = null;
+        if (collections <= UnusedAfterCollections) return null;
+        foreach (var batch in allBatches)
+            if (Unused(batch) && (oldest == null || batch.LastCollected < oldest.LastCollected)) oldest = batch;
+        return oldest;
+    }
+
+    // A batch taken over from another key may have lists grown for fewer instances than its new mesh has:
+    // rather than grow them, it trades them for the roomiest unused batch's.
+    private void MakeRoom(DrawBatch full)
+    {
+        DrawBatch? roomiest = null;
+        foreach (var batch in allBatches)
+            if (Unused(batch) && batch.Room > (roomiest ?? full).Room) roomiest = batch;
+        if (roomiest != null) full.TradeRoomWith(roomiest);
     }
 }

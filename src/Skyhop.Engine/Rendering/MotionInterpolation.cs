@@ -13,9 +13,9 @@ namespace Skyhop.Engine;
 /// </summary>
 public sealed class MotionInterpolation
 {
-    private sealed class Track(Transform transform)
+    private sealed class Track
     {
-        public readonly Transform Transform = transform;
+        public Transform Transform = null!;
         public Vector3 PreviousPosition, Position;
         public Quaternion PreviousRotation, Rotation;
         public int LastStep;
@@ -32,6 +32,9 @@ public sealed class MotionInterpolation
     private readonly Dictionary<Transform, Track> tracks = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Transform, Transform> followers = new(ReferenceEqualityComparer.Instance);
     private readonly List<Track> forgotten = new();
+    // Forgotten tracks, for the next transform that starts moving: a parked car switched on whenever the camera
+    // comes near would otherwise take a new one each time.
+    private readonly Stack<Track> spareTracks = new();
     private int step;
     private int moving;
 
@@ -50,7 +53,8 @@ public sealed class MotionInterpolation
         var rotation = transform.Rotation;
         if (!tracks.TryGetValue(transform, out var track))
         {
-            track = new Track(transform);
+            if (!spareTracks.TryPop(out track)) track = new Track();
+            track.Transform = transform;
             track.Snap(position, rotation);
             tracks[transform] = track;
         }
@@ -74,7 +78,12 @@ public sealed class MotionInterpolation
             if (track.LastStep != step || track.Transform == null) forgotten.Add(track);
             else if (track.Moving) moving++;
         }
-        foreach (var track in forgotten) tracks.Remove(track.Transform);
+        foreach (var track in forgotten)
+        {
+            tracks.Remove(track.Transform);
+            track.Transform = null!;
+            spareTracks.Push(track);
+        }
         step++;
     }
 

@@ -33,8 +33,12 @@ internal sealed class RendererGrid
     }
 
     private readonly Cell[] cells = new Cell[1 + Side * Side];
-    // Per row: its cell (-1 when it is in none) and its neighbours in that cell's chain (-1 at the ends).
-    private int[] cellOf = [], next = [], previous = [];
+    // Per cell and layer, how many rows it holds: a square passed over as a whole is counted as culled
+    // without reading its members.
+    private readonly int[] onLayer = new int[(1 + Side * Side) * 32];
+    // Per row: its cell (-1 when it is in none), the layer it is counted on there, and its neighbours in that
+    // cell's chain (-1 at the ends).
+    private int[] cellOf = [], layerOf = [], next = [], previous = [];
 
     public RendererGrid()
     {
@@ -46,6 +50,15 @@ internal sealed class RendererGrid
     public int CellCount => cells.Length;
 
     public ref readonly Cell this[int cell] => ref cells[cell];
+
+    /// <summary>How many rows of <paramref name="cell"/> are on the layers of <paramref name="mask"/>.</summary>
+    public int CountOnLayers(int cell, int mask)
+    {
+        int count = 0;
+        for (int bits = cells[cell].Layers & mask; bits != 0; bits &= bits - 1)
+            count += onLayer[cell * 32 + System.Numerics.BitOperations.TrailingZeroCount(bits)];
+        return count;
+    }
 
     /// <summary>The row after <paramref name="row"/> in its cell, or -1.</summary>
     public int Next(int row) => next[row];
@@ -65,6 +78,14 @@ internal sealed class RendererGrid
             cell.First = row;
             cell.Count++;
             cellOf[row] = target;
+            layerOf[row] = layer;
+            onLayer[target * 32 + layer]++;
+        }
+        else if (layerOf[row] != layer)
+        {
+            onLayer[target * 32 + layerOf[row]]--;
+            onLayer[target * 32 + layer]++;
+            layerOf[row] = layer;
         }
         ref var holder = ref cells[target];
         var center = new Vector3(sphere.X, sphere.Y, sphere.Z);
@@ -87,6 +108,7 @@ internal sealed class RendererGrid
         next[row] = after;
         previous[row] = before;
         cellOf[row] = cell;
+        layerOf[row] = layerOf[last];
         cellOf[last] = -1;
     }
 
@@ -98,6 +120,7 @@ internal sealed class RendererGrid
         else cell.First = after;
         if (after >= 0) previous[after] = before;
         cell.Count--;
+        onLayer[cellOf[row] * 32 + layerOf[row]]--;
         cellOf[row] = -1;
     }
 
@@ -113,6 +136,7 @@ internal sealed class RendererGrid
     {
         int old = cellOf.Length;
         Array.Resize(ref cellOf, size);
+        Array.Resize(ref layerOf, size);
         Array.Resize(ref next, size);
         Array.Resize(ref previous, size);
         Array.Fill(cellOf, -1, old, size - old);

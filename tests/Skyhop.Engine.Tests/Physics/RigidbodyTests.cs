@@ -183,4 +183,36 @@ public sealed class RigidbodyTests : PhysicsFixture
 
         protected internal override void FixedUpdate() => Push(GetComponent<Rigidbody>()!);
     }
+
+    [Fact]
+    public void A_body_switched_off_leaves_the_world_and_switched_on_again_stands_where_its_object_is()
+    {
+        Ground();
+        Host.Run(1);
+        int bodies = PhysicsWorld.Current.World.RigidBodies.Count;
+        var platform = Box(new Vector3(0f, 2f, 0f), size: new Vector3(4f, 0.2f, 4f), name: "Platform");
+        platform.IsKinematic = true;
+        var rider = Box(new Vector3(0f, 3f, 0f), name: "Rider");
+        RunSeconds(1.5f);
+        Assert.InRange(rider.Transform.Position.Y, 2.55f, 2.65f);
+
+        platform.GameObject.SetActive(false);
+        RunSeconds(1.5f);
+        Assert.InRange(rider.Transform.Position.Y, 0.45f, 0.55f);
+
+        // Switched on again somewhere else, with the same Jitter2 body as before.
+        platform.Transform.Position = new Vector3(10f, 1f, 0f);
+        platform.GameObject.SetActive(true);
+        var second = Box(new Vector3(10f, 2.5f, 0f), name: "Second rider");
+        RunSeconds(1.5f);
+        Assert.InRange(second.Transform.Position.Y, 1.55f, 1.65f);
+        Assert.InRange(rider.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.Equal(bodies + 3, PhysicsWorld.Current.World.RigidBodies.Count);
+
+        // Destroyed while switched off, it takes its kept body out of the world.
+        platform.GameObject.SetActive(false);
+        EngineObject.Destroy(platform.GameObject);
+        Host.Run(1);
+        Assert.Equal(bodies + 2, PhysicsWorld.Current.World.RigidBodies.Count);
+    }
 }

@@ -69,6 +69,11 @@ public sealed class MissionFlowTests : GameFixture
         Assert.False(briefing.BtGo!.ActiveSelf);
         world.Run(LoadingMissionGui.LaunchAfter);
         Assert.True(briefing.BtGo.ActiveSelf);
+        // The start button glows to draw the eye: its colour moves through half a pulse.
+        var face = briefing.BtGo.GetComponent<Image>()!;
+        var dim = face.Color;
+        world.Run(MissionDialogsLayout.StartGlowSeconds / 2f);
+        Assert.NotEqual(dim, face.Color);
 
         // The back key aborts the briefing rather than pausing.
         world.Host.Run(1, (_, input) => input.SetKey(Key.Escape, true));
@@ -181,9 +186,11 @@ public sealed class MissionFlowTests : GameFixture
         world.Launch(1);
         var pause = world.Dialog.pauseMenu!;
 
+        Preferences.SetFloat(Config.Keys.LastPosX, -1f);
         pause.askForPause();
         Assert.Equal(PlayStep.Paused, Config.Step);
         Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(Config.MyAircraft!.Transform.Position.X, Preferences.GetFloat(Config.Keys.LastPosX), 0.5f);
         Assert.True(AudioListener.Pause);
         Assert.True(world.Dialog.PauseUI!.ActiveSelf);
         Assert.Equal("重试任务", pause.txtRetry!.Content);

@@ -36,6 +36,10 @@ public sealed class WorldSceneTests : GameFixture
         BoxCollider[] surfaces = water.GetComponentsInChildren<BoxCollider>();
         Assert.Equal(world.WaterAreas.Count, surfaces.Length);
         Assert.All(surfaces, s => Assert.Equal(WorldScene.WaterLayer, s.GameObject.Layer));
+        // Lakes swirl their waves; the sea keeps its own roll.
+        Assert.All(world.WaterAreas, area => Assert.Equal(area.Level > WorldTerrain.SeaLevel,
+            water.Transform.Find(area.Name)!.GameObject.GetComponent<TextureAnimatorLac>() != null));
+        Assert.Contains(world.WaterAreas, area => area.Level > WorldTerrain.SeaLevel);
 
         foreach (Airport a in world.Airports)
         {
@@ -62,6 +66,24 @@ public sealed class WorldSceneTests : GameFixture
             scenery.Select(s => s.GameObject.GetComponent<MeshRenderer>()!.Mesh).Distinct().Count());
         Assert.Equal(world.RoadSpawns.Count, Named("Car spots").Transform.ChildCount);
         Assert.Equal(96, Named("Hidden stars").Transform.ChildCount);
+        // Every control tower carries a surveillance radar sweeping round.
+        var radars = Named("Scenery life").Transform.Children.Where(c => c.GameObject.Name == "Tower radar").ToArray();
+        Assert.Equal(world.Structures.Count(s => s.Kind == StructureKind.Tower), radars.Length);
+        var antenna = radars[0].Find("Antenna")!;
+        var before = antenna.Rotation;
+        Host.Run(50);
+        Assert.InRange(Quaternion.Dot(before, antenna.Rotation) is var d && d < 0f ? -d : d, 0f, MathF.Cos(MathF.PI / 180f * 30f));
+        // A member of the ground crew stands on each airport's apron, on the phone as the world starts.
+        var crew = Named("Ground crew").Transform.Children;
+        Assert.Equal(world.Airports.Count, crew.Count);
+        Assert.All(world.Airports.Zip(crew), pair =>
+        {
+            Assert.True(pair.First.Apron.Contains(Compass.Ground(pair.Second.Position)));
+            Assert.InRange(pair.Second.Position.Y, pair.First.Elevation - 0.01f, pair.First.Elevation + 0.01f);
+            var animator = pair.Second.GameObject.GetComponentInChildren<Animator>()!;
+            Assert.NotNull(animator.GameObject.GetComponent<ManAnim>());
+            Assert.Equal(ManAnim.Phone, animator.GetCurrentStateInfo().Name);
+        });
     }
 
     [Fact]
