@@ -28,6 +28,7 @@ internal static class BenchmarkRunner
         ["road-traffic-window"] = _ => TrafficWindowBenchmark.Run(),
         ["air-traffic"] = _ => RingCourseBenchmark.Traffic(),
         ["startup"] = _ => StartupBenchmark.Run(),
+        ["storm-window"] = StormWindowBenchmark.Run,
         ["weather-window"] = _ => WeatherWindowBenchmark.Run(),
         ["world-build"] = _ => WorldBenchmark.Build(),
         ["view"] = ViewsBenchmark.RunOne,

@@ -23,7 +23,10 @@ public static class GameContent
         GarageScene.Register();
         CharacterResources.Register();
         CheckMainTemplate.Register();
+        EmergencyTemplates.Register();
+        StarStormRescueTemplates.Register();
         AutopilotRunways.Publish(WorldLayout.Default);
+        AchievementLayout.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);
         AdvertsScene.Register();
         SceneRegistry.Register(SceneNames.Characters, CharactersScene.Build);

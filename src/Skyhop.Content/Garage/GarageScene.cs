@@ -19,7 +19,7 @@ public static class GarageScene
     public const int CanvasLayer = 22;
 
     /// <summary>The preference key of the vehicle the Garage opened with last.</summary>
-    public const string LastVehicleKey = "garagevehicle";
+    public const string LastVehicleKey = Config.Keys.GarageVehicle;
 
     public const Config.AircraftEnum DefaultVehicle = Config.AircraftEnum.Cesna;
 

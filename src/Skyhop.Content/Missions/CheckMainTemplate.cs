@@ -80,7 +80,7 @@ public static class CheckMainTemplate
         return root;
     }
 
-    private static CheckOne Ring(GameObject root, int index, Vector3 position, Vector3 facing, CheckMat mat)
+    internal static CheckOne Ring(GameObject root, int index, Vector3 position, Vector3 facing, CheckMat mat)
     {
         var go = new GameObject("Ring " + (index + 1));
         go.Transform.SetParent(root.Transform, false);
@@ -145,7 +145,7 @@ public static class CheckMainTemplate
         return go.AddComponent<EndMission>();
     }
 
-    private static OneStar Star(GameObject root, Vector3 position)
+    internal static OneStar Star(GameObject root, Vector3 position)
     {
         var go = new GameObject("OneStar");
         go.Transform.SetParent(root.Transform, false);
@@ -187,7 +187,7 @@ public static class CheckMainTemplate
         main.myPassanger = man;
     }
 
-    private static CheckPoint[] Path(GameObject parent, string name, Vector3[] points, bool local = false)
+    internal static CheckPoint[] Path(GameObject parent, string name, Vector3[] points, bool local = false)
     {
         var chain = new CheckPoint[points.Length];
         for (int i = 0; i < points.Length; i++)

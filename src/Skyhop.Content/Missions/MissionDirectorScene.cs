@@ -30,6 +30,7 @@ public static class MissionDirectorScene
         FreeFlightStart.BuildControls();
         CharacterFit.Blood(CharacterCatalogue.All[Math.Clamp(Config.CHARACTER, 0, CharacterCatalogue.Count - 1)].IsMale);
         AddAirplanes(built.Root);
+        if (built.Root.GetComponentInChildren<VehicleManager>(includeInactive: true) is { } catalogue) VehiclePictures.ShootCatalogue(catalogue);
 
         var root = new GameObject(DirectorName);
         root.SetActive(false);

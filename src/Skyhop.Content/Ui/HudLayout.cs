@@ -20,6 +20,7 @@ public static partial class HudLayout
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 CounterSize = new(190f, 44f);
     private static readonly Vector2 StatisticSize = new(230f, 26f);
+    private static readonly Vector2 GarageButtonSize = new(160f, 56f);
     /// <summary>Canvas units from the top centre to the coin and star counters: clear of the speed readout and of the corner buttons at 1024 x 768.</summary>
     public const float CounterOffset = 230f;
 
@@ -30,6 +31,7 @@ public static partial class HudLayout
         var manager = new GameObject("GuiManager");
         manager.SetActive(false);
         var dialog = manager.AddComponent<ManageDialog>();
+        manager.AddComponent<AchievementWatch>();
         manager.AddComponent<ToastManager>().ToastPrefab = ToastTemplate(manager);
 
         var ui = RectTransform.Create("CanvasUI");
@@ -87,6 +89,9 @@ public static partial class HudLayout
         dialog.TimeClock = clock.GameObject;
         // Until the weather writes the hour the time of day is unknown.
         dialog.txtClock = AirplaneControls.Label(clock, "--:--", 20f);
+
+        // The top left is free while the pilot walks, the only time the button shows.
+        dialog.GarageBT = MissionDialogsLayout.ActionButton(parent, "GarageBT", new Vector2(0f, 1f), new Vector2(110f, -82f), "车库", Key.G, "G", dialog.OnCickGarageBT, GarageButtonSize).GameObject;
     }
 
     private static Text Counter(RectTransform parent, string name, float x, Sprite icon)

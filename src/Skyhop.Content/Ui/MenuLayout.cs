@@ -38,7 +38,9 @@ public static partial class MenuLayout
         menu.uiMissionInfo = Statistics(canvas, menu);
         menu.uiOption = Options(canvas, menu);
         menu.uiAbout = About(canvas, menu);
-        menu.uiDebug = Screen(canvas, "uiDebug").GameObject;
+        var tools = owner.GetComponent<DebugActivator>();
+        if (tools != null) tools.myMenu = menu;
+        menu.uiDebug = Debug(canvas, menu, tools);
         menu.uiBuy = Shop(canvas, menu);
         menu.uiSplashLoading = Splash(canvas);
         menu.uiLoading = LoadingScreen(canvas, menu);

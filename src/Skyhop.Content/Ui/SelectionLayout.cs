@@ -12,6 +12,7 @@ namespace Skyhop.Content;
 public static class SelectionLayout
 {
     public static readonly Vector2 ItemSize = new(225f, 150f);
+    private static readonly Vector2 PictureSize = new(176f, 99f);
     private static readonly Color Recommended = new(0.2f, 0.75f, 0.35f, 0.95f);
 
     public static void Build(ManageDialog dialog, RectTransform parent)
@@ -72,14 +73,15 @@ public static class SelectionLayout
         item.GameObject.SetActive(false);
         var background = AirplaneControls.Picture(item, ControlSprites.Rounded, AirplaneControls.Panel.WithAlpha(0.9f), catchesPointer: true);
         var entry = item.GameObject.AddComponent<VehicleSelectionPrefabUI>();
-        var picture = AirplaneControls.Box(item, "ImageVehicle", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(200f, 80f));
+        // The studio's pictures are 16:9; until one arrives the frame stays a faint panel.
+        var picture = AirplaneControls.Box(item, "ImageVehicle", new Vector2(0.5f, 1f), new Vector2(0f, -6f), PictureSize);
         entry.ImageVehicle = AirplaneControls.Picture(picture, null, new Color(1f, 1f, 1f, 0.15f));
-        entry.Name = AirplaneControls.Label(AirplaneControls.Box(item, "Name", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(210f, 30f)), "", 20f);
-        var recommended = AirplaneControls.Box(item, "RecommendedObj", new Vector2(0f, 1f), new Vector2(40f, -14f), new Vector2(70f, 22f));
+        entry.Name = AirplaneControls.Label(AirplaneControls.Box(item, "Name", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(215f, 32f)), "", 19f);
+        var recommended = AirplaneControls.Box(item, "RecommendedObj", new Vector2(0f, 1f), new Vector2(8f, -8f), new Vector2(70f, 22f));
         AirplaneControls.Picture(recommended, ControlSprites.Rounded, Recommended);
         AirplaneControls.Label(recommended, "推荐", 14f);
         entry.RecommendedObj = recommended.GameObject;
-        var locked = AirplaneControls.Box(item, "UnlockCanvas", new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(150f, 40f));
+        var locked = AirplaneControls.Box(item, "UnlockCanvas", new Vector2(0.5f, 0.5f), new Vector2(0f, 14f), new Vector2(150f, 40f));
         AirplaneControls.Picture(locked, ControlSprites.Rounded, new Color(0f, 0f, 0f, 0.7f));
         var badge = AirplaneControls.Box(locked, "UnlockImg", new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(26f, 26f));
         entry.UnlockImg = AirplaneControls.Picture(badge, null, Color.White);

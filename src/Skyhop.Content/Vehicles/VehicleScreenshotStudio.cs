@@ -9,7 +9,8 @@ namespace Skyhop.Content;
 /// template to a studio far below the world, on a layer only the studio camera draws, photographed from the
 /// front quarter into a render texture, and read back into the record's <see cref="VehicleOne.Screenshot"/>.
 /// Without a renderer (the headless host) nothing is ever drawn; after a few frames the studio gives up and
-/// leaves the pictures empty, so that the list shows names alone.
+/// leaves the pictures empty, so that the list shows names alone. Pictures already taken in this process, of a
+/// vehicle whose livery has not changed since, come from <see cref="VehiclePictures"/> without a new shot.
 /// </summary>
 public sealed class VehicleScreenshotStudio : Behaviour
 {
@@ -20,6 +21,7 @@ public sealed class VehicleScreenshotStudio : Behaviour
     private static readonly Vector3 StudioPosition = new(0f, -4000f, 0f);
 
     private readonly Queue<VehicleOne> pending = new();
+    private Func<VehicleOne, GameObject?>? subjectOf;
     private Camera? camera;
     private RenderTexture? target;
     private VehicleOne? current;
@@ -28,12 +30,20 @@ public sealed class VehicleScreenshotStudio : Behaviour
 
     public bool IsDone => current == null && pending.Count == 0;
 
-    /// <summary>Starts a studio that photographs every entry lacking a picture.</summary>
-    public static VehicleScreenshotStudio Shoot(IEnumerable<VehicleOne> entries)
+    /// <summary>
+    /// Starts a studio that photographs every entry lacking a picture. <paramref name="subjectOf"/> makes the
+    /// model to photograph (a template that would drive or fly on its own is not one to pose); without it, or
+    /// when it makes none, the entry's template is copied.
+    /// </summary>
+    public static VehicleScreenshotStudio Shoot(IEnumerable<VehicleOne> entries, Func<VehicleOne, GameObject?>? subjectOf = null)
     {
         var studio = new GameObject("Screenshot studio").AddComponent<VehicleScreenshotStudio>();
+        studio.subjectOf = subjectOf;
         foreach (var entry in entries)
+        {
+            if (entry.Screenshot == null) entry.Screenshot = VehiclePictures.Taken(entry);
             if (entry.Screenshot == null && entry.PrefabGO != null) studio.pending.Enqueue(entry);
+        }
         return studio;
     }
 
@@ -65,6 +75,7 @@ public sealed class VehicleScreenshotStudio : Behaviour
         if (target.FramesDrawn > drawnBefore && target.Readback != null && !target.ReadbackRequested)
         {
             current.Screenshot = ToSprite(target.Readback);
+            VehiclePictures.Keep(current, current.Screenshot);
             Clear();
             return;
         }
@@ -80,7 +91,7 @@ public sealed class VehicleScreenshotStudio : Behaviour
     private void Pose(VehicleOne entry)
     {
         current = entry;
-        subject = Instantiate(entry.PrefabGO!);
+        subject = subjectOf?.Invoke(entry) ?? Instantiate(entry.PrefabGO!);
         subject.Transform.Position = StudioPosition;
         subject.Transform.Rotation = Maths.FromEuler(0f, 180f, 0f);
         SetLayer(subject.Transform);

@@ -23,14 +23,35 @@ public sealed class Animator : Behaviour
     private Playback? current, next;
     private float fadeDuration, fadeElapsed;
 
-    private sealed class Playback(AnimatorState state, float normalizedTime)
+    /// <summary>A state being played. Three are kept and reused, so that switching and fading states allocates nothing.</summary>
+    private sealed class Playback
     {
-        public readonly AnimatorState State = state;
-        public readonly bool Looping = state.Motion.Clips.Any(c => c.IsLooping);
-        public readonly string[] CurveNames = state.Motion.Clips.SelectMany(c => c.Curves.Keys).Distinct().ToArray();
-        public float NormalizedTime = normalizedTime;
-        public bool Fresh = true;
+        public AnimatorState State = null!;
+        public float NormalizedTime;
+        public bool Fresh;
         public float LastSpeed;
+
+        public bool Looping => State.Looping;
+        public string[] CurveNames => State.CurveNames;
+
+        public Playback Start(AnimatorState state, float normalizedTime)
+        {
+            State = state;
+            NormalizedTime = normalizedTime;
+            Fresh = true;
+            LastSpeed = 0f;
+            return this;
+        }
+    }
+
+    private readonly Playback[] playbacks = [new(), new(), new()];
+
+    /// <summary>A playback that is neither the current nor the next one, started on a state.</summary>
+    private Playback Take(AnimatorState state, float normalizedTime)
+    {
+        foreach (var p in playbacks)
+            if (p != current && p != next) return p.Start(state, normalizedTime);
+        throw new InvalidOperationException("every playback is in use");
     }
 
     /// <summary>Raised for each clip event, after the receivers on the object.</summary>
@@ -80,6 +101,14 @@ public sealed class Animator : Behaviour
             if (type == AnimatorParameterType.Float) floats[name] = value;
             else if (type == AnimatorParameterType.Bool) bools[name] = value != 0f;
         }
+        // Every curve the clips drive has its entry from the start, and every state knows whether it loops: the
+        // first fade into a state would otherwise grow the table and read its clips in mid-play.
+        foreach (var state in controller.States.Values)
+        {
+            foreach (var curve in state.CurveNames)
+                floats.TryAdd(curve, 0f);
+            _ = state.Looping;
+        }
         var found = new List<Transform>();
         boneIndex = new Dictionary<string, int>();
         foreach (var bone in controller.Clips.SelectMany(c => c.Bones).Distinct())
@@ -96,7 +125,7 @@ public sealed class Animator : Behaviour
         nextPose = new AnimationPose(boneIndex, bones.Length) { BindPositions = bindPositions, BindRotations = bindRotations };
         blendPose = new AnimationPose(boneIndex, bones.Length) { BindPositions = bindPositions, BindRotations = bindRotations };
         if (controller.DefaultState != null && controller.States.TryGetValue(controller.DefaultState, out var first))
-            current = new Playback(first, 0f);
+            current = Take(first, 0f);
     }
 
     public float GetFloat(string name) => floats.TryGetValue(name, out float v) ? v : 0f;
@@ -138,7 +167,7 @@ public sealed class Animator : Behaviour
     {
         var state = Resolve(stateName);
         float time = float.IsNaN(normalizedTime) ? (current?.State == state ? current.NormalizedTime : 0f) : normalizedTime;
-        current = new Playback(state, time);
+        current = Take(state, time);
         next = null;
     }
 
@@ -147,7 +176,7 @@ public sealed class Animator : Behaviour
     {
         var state = Resolve(stateName);
         if (current == null || duration <= 0f) { Play(stateName, normalizedTime); return; }
-        next = new Playback(state, normalizedTime);
+        next = Take(state, normalizedTime);
         fadeDuration = duration;
         fadeElapsed = 0f;
     }

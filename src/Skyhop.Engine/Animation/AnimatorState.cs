@@ -22,6 +22,15 @@ public sealed class AnimatorState
 
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
 
+    private bool? looping;
+    private string[]? curveNames;
+
+    /// <summary>Whether any clip of the motion loops; read once, as the motion does not change in play.</summary>
+    internal bool Looping => looping ??= Motion.Clips.Any(c => c.IsLooping);
+
+    /// <summary>The float curves the motion's clips carry, each once.</summary>
+    internal string[] CurveNames => curveNames ??= Motion.Clips.SelectMany(c => c.Curves.Keys).Distinct().ToArray();
+
     public AnimatorState AddTransition(AnimatorTransition transition)
     {
         transitions.Add(transition);

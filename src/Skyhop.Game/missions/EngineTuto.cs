@@ -46,6 +46,12 @@ public class EngineTuto : Behaviour
             Write(TutoHoldSec);
             return;
         }
+        // A failed engine does not start however long it is cranked: the hint must not say it did.
+        if (Config.MyAircraft?.MyEngine is { isFailure: true })
+        {
+            ShowDefault();
+            return;
+        }
         TutoHoldSec = 0f;
         if (TutoHoldText != null) TutoHoldText.Content = ReadyText;
         EngineOn = true;

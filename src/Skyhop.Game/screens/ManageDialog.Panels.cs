@@ -70,7 +70,36 @@ public partial class ManageDialog
 
     public void OnCickShopHideCallback() => OnCickShopBT(false);
 
-    public void OnCickGarageBT() => Scenes.LoadScene("Garage");
+    /// <summary>The Garage opens on the vehicle the player drives or flies, or the one the pilot stands by; else on the one it showed last.</summary>
+    public void OnCickGarageBT()
+    {
+        RememberVehicleToPaint();
+        Scenes.LoadScene(PauseGui.GarageScene);
+    }
+
+    /// <summary>Makes the vehicle at hand the one the Garage opens on next.</summary>
+    public static void RememberVehicleToPaint()
+    {
+        if (VehicleToPaint() is not int id) return;
+        Preferences.SetInt(Config.Keys.GarageVehicle, id);
+        Preferences.Commit();
+    }
+
+    private static int? VehicleToPaint() => Config.PlayerControl switch
+    {
+        Config.PlayerControlEnum.Airplane when Config.MyAircraft is { } aircraft => aircraft.Id,
+        Config.PlayerControlEnum.Car when Config.MyPlayer is { } car => car.Id,
+        _ => CurrentInteraction() switch
+        {
+            InteractionAirplane { thisAircraft: { } parked } => parked.Id,
+            InteractionCar { thisCar: { } standing } => standing.Id,
+            _ => null,
+        },
+    };
+
+    /// <summary>The Garage button shows while the pilot is on foot in free play: painting is not for the middle of a ride or a mission.</summary>
+    private void ShowGarageButton()
+        => GarageBT?.SetActive(Config.PlayerControl == Config.PlayerControlEnum.Character && Config.MissionStep == MissionPhase.None);
 
     public void RefreshCoinUI()
     {
@@ -78,13 +107,24 @@ public partial class ManageDialog
         if (txtCashMenu != null) txtCashMenu.Content = Utils.FormatSpaceNumber(Config.COINS);
     }
 
-    public void showAchievement() => Invoke(ShowAchievmentNow, AchievementDelay);
+    /// <summary>The achievement the next fireworks celebrate; their card says which.</summary>
+    public AchievementOne? CurrentAchievement;
+
+    /// <summary>True from asking for the fireworks until they appear.</summary>
+    public bool achievementPending;
+
+    public void showAchievement()
+    {
+        achievementPending = true;
+        Invoke(ShowAchievmentNow, AchievementDelay);
+    }
 
     private void ShowAchievmentNow()
     {
+        achievementPending = false;
         activeAchievement = true;
         var fireworks = Resources.Load<GameObject>(AchievementResource);
-        if (fireworks != null) Instantiate(fireworks);
+        if (fireworks != null) Instantiate(fireworks).SetActive(true);
     }
 
     public void hideAchievment() => activeAchievement = false;

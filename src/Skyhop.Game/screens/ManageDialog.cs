@@ -45,6 +45,9 @@ public partial class ManageDialog : Behaviour
     public Text? txtStarsMenu;
     public Text? txtCashMenu;
 
+    /// <summary>The button into the Garage.</summary>
+    public GameObject? GarageBT;
+
     /// <summary>The free-flight payment panel, created under the display when a ride is paid.</summary>
     public GameObject? goAddCoins;
 
@@ -98,6 +101,7 @@ public partial class ManageDialog : Behaviour
         }
         readouts.ShowStatistics(DistanceText, FlightTimeText);
         FollowBoarding();
+        ShowGarageButton();
     }
 
     /// <summary>Adds a distance step to the statistics and, for a vehicle while the ride counts, to the free-flight counter.</summary>

@@ -140,6 +140,7 @@ public partial class Menu46 : Behaviour
                 break;
             case ScreenType.Debug:
                 Plain(uiDebug, wantActive, "Debug");
+                AskReset(false);
                 break;
             case ScreenType.Option:
                 Plain(uiOption, wantActive, "Option");

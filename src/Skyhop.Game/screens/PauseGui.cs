@@ -119,8 +119,12 @@ public class PauseGui : Behaviour
         Config.myMissionManager?.LostMission();
     }
 
-    /// <summary>The paint shop's button opens the paint shop, which goes back to the menu when it is left.</summary>
-    public void onClick_Garage() => Leave(GarageScene);
+    /// <summary>The paint shop's button opens the paint shop on the vehicle flown or driven; it goes back to the menu when it is left.</summary>
+    public void onClick_Garage()
+    {
+        ManageDialog.RememberVehicleToPaint();
+        Leave(GarageScene);
+    }
 
     public void onClick_Home() => Leave(HomeScene);
 

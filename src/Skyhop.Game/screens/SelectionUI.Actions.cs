@@ -108,11 +108,16 @@ public partial class SelectionUI
             CurrentAircraft = spawn.ParkedModel;
             Interact(CurrentAircraft?.goCharacterInterractiveCar);
         }
-        else if (VehcileType == Config.VehicleTypeEnum.Car && model is VehicleOneCar car && CurrentCar != null)
+        else if (VehcileType == Config.VehicleTypeEnum.Car && model is VehicleOneCar car)
         {
-            if (CurrentCar.Id == (int)car.Id) return;
-            CurrentCar = ReplaceCar(CurrentCar, car);
-            Interact(CurrentCar?.GameObject);
+            if (CurrentCar != null && CurrentCar.Id == (int)car.Id && CurrentCar.GameObject != null) return;
+            if (CurrentCarSpawn != null)
+            {
+                CurrentCarSpawn.Park(car);
+                CurrentCar = CurrentCarSpawn.ParkedModel;
+            }
+            else if (CurrentCar != null) CurrentCar = ReplaceCar(CurrentCar, car);
+            Interact(CurrentCar?.goCharacterInterractiveCar ?? CurrentCar?.GameObject);
         }
     }
 

@@ -21,6 +21,7 @@ public partial class SelectionUI : Behaviour
     public MissionOne? CurrentAircraftSpawn;
     public AircraftPhysics? CurrentAircraft;
     public CarPhysics? CurrentCar;
+    public CarSpawnOne? CurrentCarSpawn;
     public int Step = 1;
     public readonly List<VehicleOne> VehicleListSorted = [];
     public VehicleOne? CurrentVehicleValid;
@@ -63,9 +64,9 @@ public partial class SelectionUI : Behaviour
 
     protected override void Start() => TimeFirstLaunch = VehicleUnlock.FirstLaunch();
 
-    /// <summary>The selection is offered for an aircraft parked at its mission spot; other vehicles are boarded as they stand.</summary>
+    /// <summary>The selection is offered for an aircraft parked at its mission spot and a car parked at its road spot; other vehicles are boarded as they stand.</summary>
     public static bool Offers(InteractiveObject? interaction)
-        => interaction is InteractionAirplane { thisAircraft.CurrentMission: not null };
+        => interaction is InteractionAirplane { thisAircraft.CurrentMission: not null } or InteractionCar { thisCar.CurrentSpawn: not null };
 
     public void showSelection(bool yes)
     {
@@ -79,6 +80,7 @@ public partial class SelectionUI : Behaviour
         CurrentAircraftSpawn = null;
         CurrentAircraft = null;
         CurrentCar = null;
+        CurrentCarSpawn = null;
         TakeTheView();
         // The selection moves the game's camera itself while it is open.
         if (Config.MyCamera is { } game)
@@ -94,8 +96,9 @@ public partial class SelectionUI : Behaviour
         if (interaction is InteractionCar { thisCar: { } car })
         {
             CurrentCar = car;
+            CurrentCarSpawn = car.CurrentSpawn;
             VehcileType = Config.VehicleTypeEnum.Car;
-            targetCam = car.Transform.Position + Vector3.UnitY * 0.6f;
+            targetCam = (CurrentCarSpawn?.Transform.Position ?? car.Transform.Position) + Vector3.UnitY * 0.6f;
         }
         else
         {
@@ -132,10 +135,11 @@ public partial class SelectionUI : Behaviour
         if (catalogue == null) return;
         if (VehcileType == Config.VehicleTypeEnum.Car)
         {
-            var own = CurrentCar != null ? catalogue.GetCarFromID(CurrentCar.Id) : catalogue.AllCars.FirstOrDefault();
-            if (own != null) Add(own, false);
+            int parked = CurrentCarSpawn != null ? (int)CurrentCarSpawn.CarID : CurrentCar?.Id ?? 0;
+            if (catalogue.GetCarFromID(parked) is { } own) Add(own, false);
+            var blackList = CurrentCarSpawn?.BlackListCar ?? [];
             foreach (var car in catalogue.AllCars)
-                if (!VehicleListSorted.Contains(car)) Add(car, false);
+                if (!VehicleListSorted.Contains(car) && !blackList.Contains(car.Id)) Add(car, false);
             return;
         }
         var spawn = CurrentAircraftSpawn;

@@ -21,7 +21,7 @@ public class VehicleSelectionPrefabUI : Behaviour
         mySelectUI = selectui;
         TimeFirstLaunch = timefirstlaunch;
         if (Name != null) Name.Content = vehicle.Name;
-        if (ImageVehicle != null) ImageVehicle.Sprite = vehicle.Screenshot;
+        ShowPicture();
         var rect = RectTransform.Of(GameObject);
         rect.AnchoredPosition = new System.Numerics.Vector2(SelectionUI.ListMargin / 2f + SelectionUI.ItemWidth * (id + 0.5f), rect.AnchoredPosition.Y);
     }
@@ -38,4 +38,17 @@ public class VehicleSelectionPrefabUI : Behaviour
     }
 
     public void OnClickSelect() => mySelectUI?.SetCurrentSelecton(ID, true);
+
+    /// <summary>A picture still being taken when the list opened shows as soon as it is there.</summary>
+    protected override void Update()
+    {
+        if (ImageVehicle != null && CurrentVehicle != null && ImageVehicle.Sprite != CurrentVehicle.Screenshot) ShowPicture();
+    }
+
+    private void ShowPicture()
+    {
+        if (ImageVehicle == null || CurrentVehicle == null) return;
+        ImageVehicle.Sprite = CurrentVehicle.Screenshot;
+        if (ImageVehicle.Sprite != null) ImageVehicle.Color = Color.White;
+    }
 }

@@ -32,6 +32,8 @@ public static partial class Config
         public const string AdPersonalised = "adpersonalised";
         public const string FirstLaunch = "firstlaunch";
         public const string AlreadyRate = "already_rate";
+        /// <summary>The vehicle the Garage shows when it opens.</summary>
+        public const string GarageVehicle = "garagevehicle";
 
         // Platform services.
         public const string PubProvider = "pubprovider";
@@ -48,6 +50,8 @@ public static partial class Config
         public const string StarPrefix = "star-";
         public const string VehiclePrefix = "vehicle-";
         public const string AdsVehiclePrefix = "ads-vehicle-";
+        /// <summary>1 once that achievement's fireworks have been shown.</summary>
+        public const string AchievementPrefix = "achievement-";
         public const string FirebaseMessagingStatePrefix = "firebase_messaging_state_";
 
         /// <summary>Best star rating (0 to 3) reached in a mission.</summary>

@@ -71,9 +71,29 @@ public class CarSpawnOne : Behaviour
         // A spot with nothing to clear leaves it alone, so that a pilot standing by a vehicle elsewhere can still board.
         if (ClearSpot()) Config.MyCharacter?.interaction?.ResetInterraction();
         var cars = Config.MyVehicleManager?.AllCars;
-        if (cars == null || cars.Length == 0 || AllGO == null) return;
-        var entry = cars[RandomSource.Range(0, Math.Min(2, cars.Length))];
-        if (entry.PrefabGO == null) return;
+        if (cars == null || cars.Length == 0) return;
+        Place(cars[RandomSource.Range(0, Math.Min(2, cars.Length))]);
+    }
+
+    /// <summary>
+    /// Parks a chosen model in place of the car standing here (the selection's preview): the old car goes at once,
+    /// with whatever else was left on the spot, and the pilot's boarding is looked for afresh.
+    /// </summary>
+    public void Park(VehicleOneCar entry)
+    {
+        if (CurrentCar != null) DestroyImmediate(CurrentCar);
+        CurrentCar = null;
+        ClearSpot();
+        Config.MyCharacter?.interaction?.ResetInterraction();
+        Place(entry);
+    }
+
+    /// <summary>The car parked here now, its model on the spot.</summary>
+    public CarPhysics? ParkedModel => CurrentCar?.GetComponentInChildren<CarPhysics>(true);
+
+    private void Place(VehicleOneCar entry)
+    {
+        if (entry.PrefabGO == null || AllGO == null) return;
         CarID = entry.Id;
 
         var car = Instantiate(entry.PrefabGO, AllGO.Transform);

@@ -246,6 +246,31 @@ public class AnimatorTests : EngineFixture
     }
 
     [Fact]
+    public void Switching_and_fading_between_states_allocates_nothing_also_into_a_state_met_for_the_first_time()
+    {
+        var controller = new AnimatorController("c");
+        controller.AddState(new AnimatorState("Idle", new ClipMotion(Swing("Idle", 10f, 2f, loop: true))));
+        controller.AddState(new AnimatorState("Call", new ClipMotion(Swing("Call", 40f, 2f, loop: true).AddCurve("Footstep", t => t))));
+        controller.AddState(new AnimatorState("Wave", new ClipMotion(Swing("Wave", -20f))));
+        controller.DefaultState = "Idle";
+        var (root, arm) = Rig();
+        var animator = Play(root, controller);
+        Host.Run(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        animator.CrossFade("Call", 0.1f);
+        Host.Run(20);
+        animator.CrossFade("Wave", 0.3f);
+        Host.Run(3);
+        animator.CrossFade("Idle", 0.3f);
+        Host.Run(3);
+        animator.Play("Call");
+        Host.Run(20);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Call", animator.GetCurrentStateInfo().Name);
+        Assert.NotEqual(0f, arm.LocalEulerAngles.X);
+    }
+
+    [Fact]
     public void Root_motion_without_motion_leaves_a_model_deep_in_a_turned_hierarchy_exactly_where_it_is()
     {
         var controller = new AnimatorController("c");

@@ -11,7 +11,14 @@ public sealed class AutopilotMissionTests : GameFixture
 {
     [Theory]
     [InlineData(2)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
     [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(16)]
     public void The_autopilot_wins_the_mission_with_at_least_one_star(int mission)
     {
         GameContent.Register();

@@ -21,8 +21,10 @@ public class DebugActivator : Behaviour
     public static int PasswordAttempts;
     public TextPrompt? Keyboard;
 
-    /// <summary>The advert inspector and local notifications, once the platform services are there.</summary>
+    /// <summary>The advert inspector and local notifications; the game's own platform services unless replaced.</summary>
     public static IDeveloperServices? Services;
+
+    private static IDeveloperServices Platform => Services ?? PlatformDeveloperServices.Instance;
 
     protected override void OnEnable() => TotalTaps = 0;
 
@@ -68,14 +70,14 @@ public class DebugActivator : Behaviour
     public void OnClickMediationTest()
     {
         Toast("Debug ad inspector requested");
-        Services?.OpenAdInspector();
+        Platform.OpenAdInspector();
     }
 
     public void OnClickTestNotification()
     {
         Toast("In 10 seconds you should get a test notification");
-        Services?.CancelNotification(TestNotificationId);
-        Services?.SendNotification(TestNotificationId, "timed_vehicle_unlocks", "Test notification!", "The notification test was a success!", 10, "notification_icon_small");
+        Platform.CancelNotification(TestNotificationId);
+        Platform.SendNotification(TestNotificationId, "timed_vehicle_unlocks", "Test notification!", "The notification test was a success!", 10, "notification_icon_small");
     }
 
     public void OnClickResetAll() => myMenu?.ResetAll();
