@@ -6,10 +6,10 @@ using Skyhop.Game;
 namespace Skyhop.Bench;
 
 /// <summary>
-/// "autopilot-missions [N ...] [--trace]": the autopilot flies each mission headless from its start seated in the
+/// "autopilot-missions [N ...] [--seed S] [--trace]": the autopilot flies each mission headless from its start seated in the
 /// mission's aircraft (all 18 without numbers), each in a fresh world in a process of its own, as many at once as
 /// there are cores, and prints per mission whether it was won, its stars, the wall time and the frames, then the
-/// total wall time (target: all 18 under 60 s). One mission, or --trace, flies in this process; --trace prints the
+/// total wall time (target: all 18 under 60 s). --seed seeds the random source of each world (default 1). One mission, or --trace, flies in this process; --trace prints the
 /// autopilot's phase and the airplane's state every two seconds of game time.
 /// </summary>
 internal static class AutopilotMissionsBenchmark
@@ -19,26 +19,28 @@ internal static class AutopilotMissionsBenchmark
     public static int Run(string[] args)
     {
         bool trace = args.Contains("--trace");
-        var ids = args.Where(a => a != "--trace").Select(int.Parse).ToList();
+        int seedAt = Array.IndexOf(args, "--seed");
+        int seed = seedAt >= 0 && seedAt + 1 < args.Length ? int.Parse(args[seedAt + 1]) : 1;
+        var ids = args.Where((a, i) => a != "--trace" && i != seedAt && i != seedAt + 1).Select(int.Parse).ToList();
         if (ids.Count == 0) ids = MissionTable.All.Select(m => m.Id).ToList();
         if (ids.Count == 1 || trace)
         {
-            foreach (int id in ids) Console.WriteLine(FlyHere(id, trace));
+            foreach (int id in ids) Console.WriteLine(FlyHere(id, trace, seed));
             return 0;
         }
 
         var total = Stopwatch.StartNew();
         var lines = new string[ids.Count];
-        Parallel.For(0, ids.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i => lines[i] = FlyInProcess(ids[i]));
+        Parallel.For(0, ids.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i => lines[i] = FlyInProcess(ids[i], seed));
         foreach (var line in lines) Console.WriteLine(line);
         int won = lines.Count(l => l.Contains(": won "));
         Console.WriteLine($"autopilot: {won} of {ids.Count} missions won in {total.Elapsed.TotalSeconds:F1} s wall (target for all 18: under 60 s)");
         return 0;
     }
 
-    private static string FlyInProcess(int id)
+    private static string FlyInProcess(int id, int seed)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, ["autopilot-missions", id.ToString()]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(Environment.ProcessPath!, ["autopilot-missions", id.ToString(), "--seed", seed.ToString()]) { RedirectStandardOutput = true, RedirectStandardError = true };
         using var process = Process.Start(start)!;
         string output = process.StandardOutput.ReadToEnd();
         process.StandardError.ReadToEnd();
@@ -46,12 +48,12 @@ internal static class AutopilotMissionsBenchmark
         return output.Split('\n').LastOrDefault(l => l.StartsWith("mission", StringComparison.Ordinal)) ?? $"mission {id,2}: no result (exit code {process.ExitCode})";
     }
 
-    private static string FlyHere(int id, bool trace)
+    private static string FlyHere(int id, bool trace, int seed)
     {
         var clock = Stopwatch.StartNew();
         var runtime = new Runtime();
         Preferences.Store = new PreferenceStore();
-        RandomSource.Seed(1);
+        RandomSource.Seed(seed);
         var host = new HeadlessHost(runtime, FrameTime);
         GameContent.Register();
         FreeFlightScene.StartMission = id;

@@ -70,8 +70,9 @@ internal static class CommandLine
           --start-character    start in the world on foot on the City apron, an airplane and a car nearby
           --start-car ID       start in the world on a big-city road in the car ID (Zubra, Sky, A8, ... L12)
           --start-mission N    start in the world seated in mission N's parked aircraft (1 to 18), its briefing opening
-          --autopilot          with --start-mission N: the autopilot flies the mission through the player's controls
-                               (headless or in the window, where it plays like a replay; --record keeps its inputs)
+          --autopilot          the autopilot flies the mission of --start-mission N (or, with --scene FreeFlight, walks to
+                               the nearest mission it can fly) through the player's controls, headless or in the window
+                               (where it plays like a replay); --record keeps its inputs
           --free-camera        developer: tour the world with the free-fly camera (see --camera-at)
           --vehicle ID         with --scene Garage: paint the airplane or car ID (Cesna, ... F14, Zubra, ... L12;
                                default: the vehicle the Garage showed last)
@@ -227,8 +228,8 @@ internal static class CommandLine
             throw new CommandLineException("--vehicle chooses the vehicle of the Garage; it needs --scene Garage");
         if ((options.Weather != null || options.Hour != null) && options.Scene != Content.SceneNames.FreeFlight)
             throw new CommandLineException("--weather and --time set the world's sky; they cannot be combined with another --scene");
-        if (options.Autopilot && options.StartMission == null)
-            throw new CommandLineException("--autopilot flies a mission; it needs --start-mission N");
+        if (options.Autopilot && options.StartMission == null && !(options.Scene == Content.SceneNames.FreeFlight && !options.ChoosesStart))
+            throw new CommandLineException("--autopilot flies a mission; it needs --start-mission N or --scene FreeFlight");
         if (options.Autopilot && options.InputScriptPath != null)
             throw new CommandLineException("--autopilot and --input-script both play the input; choose one");
         if (options.RecordPath != null && options.Headless && !options.Autopilot)

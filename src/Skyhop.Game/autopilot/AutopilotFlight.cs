@@ -3,8 +3,8 @@ using Skyhop.Engine;
 namespace Skyhop.Game;
 
 /// <summary>
-/// Runs a headless host with the autopilot at the controls until the mission is over (and a few seconds more,
-/// so that the win dialog pays and the state settles) or the frames run out.
+/// Runs a headless host with the autopilot at the controls until the mission is over, or has nothing to fly by
+/// (and a few seconds more, so that the win dialog pays and the state settles), or the frames run out.
 /// </summary>
 public static class AutopilotFlight
 {
@@ -29,7 +29,7 @@ public static class AutopilotFlight
                 observe?.Invoke(frame, input);
             });
             frames++;
-            if (endsAt < 0 && Config.MissionStep == MissionPhase.Ended) endsAt = frames + (int)MathF.Ceiling(AfterEnd / host.FrameTime);
+            if (endsAt < 0 && (Config.MissionStep == MissionPhase.Ended || autopilot.NothingToFly)) endsAt = frames + (int)MathF.Ceiling(AfterEnd / host.FrameTime);
         }
         return frames;
     }

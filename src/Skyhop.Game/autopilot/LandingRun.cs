@@ -28,6 +28,41 @@ public sealed class LandingRun
 
     public string Phase { get; private set; } = "approach";
 
+    /// <summary>
+    /// Onto the extended centre line: from beside or beyond the runway out to a point well back along it first,
+    /// then in along the line (cutting in as it goes) until lined up for the final.
+    /// </summary>
+    private void Approach(Pilot pilot, float along)
+    {
+        var tuning = pilot.Tuning;
+        float fixAlong = touchDown - FinalLength;
+        float fixHeight = runway.Elevation + FinalLength * MathF.Tan(GlideDegrees * Maths.Deg2Rad);
+        float turn = tuning.TurnRadius * 2f;
+        var outPoint = runway.At(fixAlong - turn - OutboundLength) with { Y = fixHeight + OutboundLength * 0.05f };
+        if (!outbound && along > fixAlong - turn && !cameBack) outbound = true;
+        if (outbound && pilot.FlatDistance(outPoint) < 300f)
+        {
+            outbound = false;
+            cameBack = true;
+        }
+        // Past the fix without lining up: round again.
+        if (cameBack && along > fixAlong + 200f) cameBack = false;
+        if (outbound)
+        {
+            Phase = "approach: out";
+            pilot.FlyTo(outPoint, tuning.CruiseSpeed * 0.85f);
+            return;
+        }
+        Phase = "approach: in";
+        pilot.FollowLine(runway.At(fixAlong) with { Y = fixHeight }, runway.Direction, tuning.CruiseSpeed * 0.85f);
+    }
+
+    /// <summary>Metres back along the centre line from the final's start that a wide approach turns in from.</summary>
+    public const float OutboundLength = 700f;
+
+    private bool outbound;
+    private bool cameBack;
+
     public RunwayLine Runway => runway;
 
     /// <summary>Flies the landing; true once the airplane stands still on the surface.</summary>
@@ -52,13 +87,10 @@ public sealed class LandingRun
         if (!onFinal)
         {
             bool lined = MathF.Abs(across) < 80f && MathF.Abs(s.TurnTo(runway.Direction)) < 35f && toGo > 250f;
-            var fix = runway.At(touchDown - FinalLength);
-            float fixHeight = runway.Elevation + FinalLength * MathF.Tan(GlideDegrees * Maths.Deg2Rad);
-            if (lined || (pilot.FlatDistance(fix) < 250f && MathF.Abs(s.TurnTo(runway.Direction)) < 60f)) onFinal = true;
+            if (lined) onFinal = true;
             else
             {
-                Phase = "approach";
-                pilot.FlyTo(new Vector3(fix.X, fixHeight, fix.Z), tuning.CruiseSpeed * 0.85f);
+                Approach(pilot, along);
                 return false;
             }
         }

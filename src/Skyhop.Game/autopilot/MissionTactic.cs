@@ -12,6 +12,9 @@ public abstract class MissionTactic
     /// <summary>Takes the mission whose script object this is, if it is the tactic's kind.</summary>
     public abstract bool TryAttach(GameObject script);
 
+    /// <summary>Whether this tactic flies the missions of this script object (without taking one).</summary>
+    public abstract bool Flies(GameObject script);
+
     /// <summary>Decides this frame's controls through the pilot; called every frame the mission runs.</summary>
     public abstract void Fly(Pilot pilot);
 
@@ -28,6 +31,8 @@ public abstract class MissionTactic<TScript> : MissionTactic where TScript : cla
 
     /// <summary>The script object itself, for the mission's other parts (its end zone, its stars).</summary>
     protected GameObject? ScriptObject { get; private set; }
+
+    public sealed override bool Flies(GameObject scriptObject) => scriptObject.GetComponent<TScript>() != null;
 
     public sealed override bool TryAttach(GameObject scriptObject)
     {

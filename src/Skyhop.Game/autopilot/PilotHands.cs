@@ -67,12 +67,16 @@ public sealed class PilotHands
         input.Gamepad.LeftTrigger = MathF.Max(0f, -throttle);
     }
 
-    /// <summary>The device value that the input's dead zone turns back into <paramref name="value"/>.</summary>
+    /// <summary>Steps of the device values: a hand holds a stick still rather than trembling by a millionth, and a recorded flight stays small.</summary>
+    public const float Resolution = 1f / 64f;
+
+    /// <summary>The device value, in steps of <see cref="Resolution"/>, that the input's dead zone turns back into <paramref name="value"/>.</summary>
     public static float Raw(float value, float deadZone)
     {
         value = Maths.Clamp(value, -1f, 1f);
-        if (value == 0f) return 0f;
+        float magnitude = MathF.Round(MathF.Abs(value) / Resolution) * Resolution;
+        if (magnitude == 0f) return 0f;
         float dead = Maths.Clamp(deadZone, 0f, 0.99f);
-        return MathF.Sign(value) * MathF.Min(1f, dead + MathF.Abs(value) * (1f - dead) + 1e-4f);
+        return MathF.Sign(value) * MathF.Min(1f, dead + magnitude * (1f - dead) + 1e-4f);
     }
 }

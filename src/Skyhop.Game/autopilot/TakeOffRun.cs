@@ -24,6 +24,21 @@ public sealed class TakeOffRun
 
     public RunwayLine Runway => runway;
 
+    /// <summary>
+    /// Where to take off towards a point: on water a seaplane's own line from where it floats straight towards it,
+    /// else the runway nearest the airplane, flown the way closer to the point.
+    /// </summary>
+    public static RunwayLine LineTowards(Pilot pilot, Vector3 towards)
+    {
+        var s = pilot.State;
+        var to = new Vector3(towards.X - s.Position.X, 0f, towards.Z - s.Position.Z);
+        var direction = to.LengthSquared() > 1f ? Vector3.Normalize(to) : Vector3.Normalize(new Vector3(s.Forward.X, 0f, s.Forward.Z));
+        bool afloat = pilot.Aircraft.Status == AircraftPhysics.StatusEnum.Water;
+        if (!afloat && RunwayLine.Nearest(s.Position, towards) is { } runway) return runway;
+        float surface = s.Position.Y - s.HeightAboveGround;
+        return new RunwayLine(s.Position with { Y = surface }, direction, 1500f, 60f, surface);
+    }
+
     public string Phase { get; private set; } = "taxi";
 
     /// <summary>Flies the take-off; true once the airplane is safely up.</summary>

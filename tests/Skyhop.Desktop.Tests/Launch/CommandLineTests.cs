@@ -54,8 +54,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--time 25", "--time takes an hour from 0 to 24, not \"25\"")]
     [InlineData("--time -1", "--time takes an hour from 0 to 24, not \"-1\"")]
     [InlineData("--scene Hangar --weather Sunny", "--weather and --time set the world's sky")]
-    [InlineData("--autopilot", "--autopilot flies a mission; it needs --start-mission N")]
-    [InlineData("--start-aircraft Cesna --autopilot", "--autopilot flies a mission; it needs --start-mission N")]
+    [InlineData("--autopilot", "--autopilot flies a mission; it needs --start-mission N or --scene FreeFlight")]
+    [InlineData("--start-aircraft Cesna --autopilot", "--autopilot flies a mission; it needs --start-mission N or --scene FreeFlight")]
     [InlineData("--start-mission 2 --autopilot --input-script run.json", "--autopilot and --input-script both play the input")]
     [InlineData("--headless --record run.json", "--record records a windowed run (or the autopilot's)")]
     public void ABadCommandLineIsRefusedInOneShortLine(string line, string expected)

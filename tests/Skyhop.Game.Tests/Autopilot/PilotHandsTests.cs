@@ -18,10 +18,11 @@ public sealed class PilotHandsTests : GameFixture
         var axes = Runtime.GetSystem<InputAxes>();
         hands.WriteTo(input, axes);
 
-        Assert.Equal(roll, axes.GetAxisRaw("Horizontal", input), 2);
+        float step = PilotHands.Resolution;
+        Assert.Equal(roll, axes.GetAxisRaw("Horizontal", input), step);
         // Pitch up is the stick pulled back.
-        Assert.Equal(-pitch, axes.GetAxisRaw("Vertical", input), 2);
-        Assert.Equal(throttle, axes.GetAxisRaw("Thrust", input), 2);
+        Assert.Equal(-pitch, axes.GetAxisRaw("Vertical", input), step);
+        Assert.Equal(throttle, axes.GetAxisRaw("Thrust", input), step);
     }
 
     [Fact]
