@@ -55,10 +55,10 @@ public sealed class AutopilotOnFootTests : GameFixture
         GameContent.Register();
         Scenes.LoadScene(SceneNames.FreeFlight);
         var autopilot = new Game.Autopilot();
-        // Mission 1's spot is the start; its script has no tactic yet, so the walk goes on to mission 2 beside it.
+        // Mission 1's spot is the start, and its first flight is one the autopilot can fly.
         bool launched = RunWithAutopilot(autopilot, () => Config.MissionStep == MissionPhase.Running, 60f);
         Assert.True(launched, autopilot.Phase);
-        Assert.Equal(2, Config.MyAirplaneMaps!.CurrentMission!.Id);
+        Assert.Equal(1, Config.MyAirplaneMaps!.CurrentMission!.Id);
         Assert.Equal(Config.PlayerControlEnum.Airplane, Config.PlayerControl);
     }
 
