@@ -15,7 +15,7 @@ public readonly record struct QualityDistances(float View, float Small, float Me
 {
     public static QualityDistances For(int quality) => quality switch
     {
-        < 0 => new(5200f, 90f, 350f, 2200f, 1600f, 0.35f, 4f / 720f, 0.7f),
+        < 0 => new(5200f, 90f, 350f, 2200f, 1600f, 0.35f, 4f / 720f, 0.6f),
         0 => new(6000f, 140f, 500f, 2700f, 2000f, 0.75f, 2f / 720f, 1f),
         _ => new(6000f, 180f, 800f, 3000f, 2500f, 1f, 1f / 720f, 1f),
     };
