@@ -23,7 +23,11 @@ public static class GameContent
         GarageScene.Register();
         CharacterResources.Register();
         CheckMainTemplate.Register();
+        TutorialTemplate.Register();
+        PassengerFlights.Register();
+        EscortTemplates.Register();
         EmergencyTemplates.Register();
+        StarStormRescueTemplates.Register();
         AutopilotRunways.Publish(WorldLayout.Default);
         AchievementLayout.Register();
         SceneRegistry.Register(SceneNames.RenderTargets, RenderTargetsScene.Build);

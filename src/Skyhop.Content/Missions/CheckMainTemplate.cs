@@ -27,6 +27,9 @@ public static class CheckMainTemplate
     public const float ZoneHeight = 30f;
     public const float ZoneMargin = 15f;
     public const float AirlinerCruise = 70f;
+    /// <summary>How far a water zone reaches under the surface, for floats and hulls that sit low in it.</summary>
+    public const float WaterZoneDepth = 5f;
+    public const string WaterGoal = "穿过<color=orange>光圈</color>，然后降落在<color=orange>湖面</color>上。";
 
     public static void Register()
     {
@@ -38,7 +41,7 @@ public static class CheckMainTemplate
     {
         var record = MissionTable.All.First(m => m.Id == course.MissionId);
         var airport = world.Airport(course.Airport);
-        var frame = airport.MainRunway.Footprint;
+        var frame = course.Water ?? airport.MainRunway.Footprint;
         Vector3 At(Vector3 p)
         {
             var ground = frame.ToWorld(p.X, p.Y);
@@ -66,21 +69,31 @@ public static class CheckMainTemplate
             previous = ring;
         }
 
-        var zone = Zone(root, airport, course);
+        var zone = course.Water is { } water ? WaterZone(root, world, water, course) : Zone(root, airport, course);
         wiring.Zone = zone;
         main.DestinationPos = zone.Transform.Position;
         var star = Star(root, At(course.Star));
         wiring.Star = star;
         main.Star1Pos = star.Transform.Position;
 
-        var spot = record.SpotIn(world);
-        var aircraft = AirplaneCatalogue.ById(record.AircraftID).Shape;
-        Passenger(root, main, spot, aircraft.FuselageWidth * 0.5f + 1f);
+        if (course.Water == null)
+        {
+            var spot = record.SpotIn(world);
+            var aircraft = AirplaneCatalogue.ById(record.AircraftID).Shape;
+            Passenger(root, main, spot, aircraft.FuselageWidth * 0.5f + 1f);
+        }
+        else
+        {
+            // A seaplane leaves from its mooring off the pier, where no passenger can walk up to it.
+            main.ManGetOutAtEnd = false;
+            main.msgGoal = WaterGoal;
+            main.EndsAwayFromSpot = true;
+        }
         if (course.Traffic is { } traffic) Traffic(root, airport, traffic);
         return root;
     }
 
-    private static CheckOne Ring(GameObject root, int index, Vector3 position, Vector3 facing, CheckMat mat)
+    internal static CheckOne Ring(GameObject root, int index, Vector3 position, Vector3 facing, CheckMat mat)
     {
         var go = new GameObject("Ring " + (index + 1));
         go.Transform.SetParent(root.Transform, false);
@@ -145,6 +158,23 @@ public static class CheckMainTemplate
         return go.AddComponent<EndMission>();
     }
 
+    /// <summary>
+    /// The landing zone of a water course: a stretch of the lake along the course frame, from well under the
+    /// surface to the height of the runway zones above it.
+    /// </summary>
+    private static EndMission WaterZone(GameObject root, WorldLayout world, Footprint water, RingCourse course)
+    {
+        var go = new GameObject("EndMission");
+        go.Transform.SetParent(root.Transform, false);
+        var middle = water.ToWorld(0f, (course.ZoneFrom + course.ZoneTo) * 0.5f);
+        float level = world.WaterLevelAt(middle);
+        go.Transform.SetPositionAndRotation(Compass.OnGround(middle, level + ZoneHeight * 0.5f - WaterZoneDepth), Maths.FromEuler(0f, water.Heading, 0f));
+        var box = go.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(water.HalfSize.X * 2f, ZoneHeight, course.ZoneTo - course.ZoneFrom);
+        return go.AddComponent<EndMission>();
+    }
+
     internal static OneStar Star(GameObject root, Vector3 position)
     {
         var go = new GameObject("OneStar");
@@ -187,7 +217,7 @@ public static class CheckMainTemplate
         main.myPassanger = man;
     }
 
-    private static CheckPoint[] Path(GameObject parent, string name, Vector3[] points, bool local = false)
+    internal static CheckPoint[] Path(GameObject parent, string name, Vector3[] points, bool local = false)
     {
         var chain = new CheckPoint[points.Length];
         for (int i = 0; i < points.Length; i++)

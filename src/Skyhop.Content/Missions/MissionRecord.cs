@@ -23,8 +23,10 @@ public sealed record MissionRecord(
     MissionScript Script)
 {
     public const int Dock = -1;
+    /// <summary>The mooring on the far side of the dock's pier.</summary>
+    public const int SecondDock = -2;
 
-    public bool IsWaterMission => Stand == Dock;
+    public bool IsWaterMission => Stand < 0;
 
     /// <summary>Names of scene objects switched off while the mission runs.</summary>
     public IReadOnlyList<string> HideObject { get; init; } = [];
@@ -33,6 +35,6 @@ public sealed record MissionRecord(
     public ParkingSpot SpotIn(WorldLayout world)
     {
         Airport airport = world.Airport(Airport);
-        return IsWaterMission ? airport.WaterSpots[0] : airport.ParkingSpots[Stand];
+        return IsWaterMission ? airport.WaterSpots[Dock - Stand] : airport.ParkingSpots[Stand];
     }
 }

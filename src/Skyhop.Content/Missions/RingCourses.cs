@@ -7,6 +7,7 @@ namespace Skyhop.Content;
 /// A ring course as a designer lays it out, in the frame of its airport's main runway: rings and the star as
 /// (across the runway, right positive; along it from its centre, toward the take-off direction; height above the
 /// ground below), in metres, in the order they are flown; the landing zone by its stretch along the runway.
+/// A water course is laid out in a frame on the water instead (its width is the landing zone's), and ends on it.
 /// </summary>
 public sealed record RingCourse(
     int MissionId,
@@ -15,7 +16,8 @@ public sealed record RingCourse(
     Vector3 Star,
     float ZoneFrom,
     float ZoneTo,
-    Config.AircraftEnum? Traffic = null);
+    Config.AircraftEnum? Traffic = null,
+    Footprint? Water = null);
 
 public static class RingCourses
 {
@@ -54,5 +56,24 @@ public static class RingCourses
         Star: new(-1000f, -50f, 120f),
         ZoneFrom: -380f, ZoneTo: 200f);
 
-    public static IReadOnlyList<RingCourse> All { get; } = [City, Church];
+    /// <summary>
+    /// Mission 5: off the Lake dock eastward across the water, a wide loop to the left round the hills north of
+    /// the lake and the village, back past the lakeside strip and down onto the southern half of the lake, flying
+    /// east, clear of the pier.
+    /// </summary>
+    public static readonly RingCourse Lake = new(5, Config.AirportEnum.Lake,
+    [
+        new(-200f, 750f, 60f),
+        new(-900f, 1100f, 100f),
+        new(-1600f, 500f, 120f),
+        new(-1500f, -500f, 110f),
+        new(-800f, -1100f, 90f),
+        new(0f, -1250f, 60f),
+        new(0f, -750f, 40f),
+    ],
+        Star: new(-1900f, -100f, 140f),
+        ZoneFrom: -300f, ZoneTo: 300f,
+        Water: Footprint.FromSize(WorldGeography.LakeCentre + new Vector2(0f, -200f), 120f, 900f, 90f));
+
+    public static IReadOnlyList<RingCourse> All { get; } = [City, Church, Lake];
 }

@@ -5,8 +5,9 @@ using Skyhop.Game;
 namespace Skyhop.Content;
 
 /// <summary>
-/// The hint overlays of the airplane's control set: a bright box beside the control it is about, shown by the
-/// airplane on its first flights (the engine start) and by the tutorial lessons, hidden until then.
+/// The hint overlays of the airplane's control set, shown by the airplane on its first flights (the engine start)
+/// and by the tutorial lessons, hidden until then: a bright box of text beside the control it is about, and a
+/// pulsing frame round that control, so that the player sees at once which one to use.
 /// </summary>
 public static partial class AirplaneControls
 {
@@ -18,25 +19,51 @@ public static partial class AirplaneControls
     public const string TutoGPSText = "跟随<color=orange>地图</color>上的方向";
     public const string TutoGearsText = "收起<color=orange>起落架</color>";
 
+    /// <summary>How far the highlight frame stands out round its control.</summary>
+    public const float HighlightMargin = 8f;
+
+    private static readonly Vector2 ButtonSize = new(120f, 74f);
+
+    /// <summary>Where a hint's control sits: anchored like the control itself, with its size.</summary>
+    private readonly record struct HintTarget(Vector2 Anchor, Vector2 Offset, Vector2 Size, bool Round = false);
+
     private static void BuildHints(ControlManager manager, RectTransform airplane)
     {
-        manager.TutoStart = HintBox(airplane, "TutoStart", Vector2.Zero, new Vector2(160f, 250f), TutoStartText);
-        manager.TutoGaz = HintBox(airplane, "TutoGaz", Vector2.Zero, new Vector2(40f, 392f), TutoGazText);
-        manager.TutoGazLand = HintBox(airplane, "TutoGazLand", Vector2.Zero, new Vector2(40f, 392f), TutoGazLandText);
-        manager.TutoPad = HintBox(airplane, "TutoPad", new Vector2(1f, 0f), new Vector2(-40f, 318f), TutoPadText);
-        manager.TutoBrake = HintBox(airplane, "TutoBrake", Vector2.Zero, new Vector2(290f, 40f), TutoBrakeText);
-        manager.TutoGPS = HintBox(airplane, "TutoGPS", new Vector2(0.5f, 1f), new Vector2(0f, -150f), TutoGPSText);
-        manager.TutoGears = HintBox(airplane, "TutoGears", new Vector2(1f, 0f), new Vector2(-310f, 124f), TutoGearsText);
+        var engine = new HintTarget(Vector2.Zero, new Vector2(160f, 130f), ButtonSize);
+        var throttle = new HintTarget(Vector2.Zero, new Vector2(40f, 40f), new Vector2(96f, ThrottleHeight));
+        var pad = new HintTarget(new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(PadSize, PadSize), Round: true);
+        var brake = new HintTarget(Vector2.Zero, new Vector2(160f, 40f), ButtonSize);
+        var gear = new HintTarget(new Vector2(1f, 0f), new Vector2(-310f, 40f), ButtonSize);
+
+        manager.TutoStart = HintBox(airplane, "TutoStart", Vector2.Zero, new Vector2(160f, 250f), TutoStartText, engine);
+        // The throttle's hints stand right of the lever, clear of the mission panel's lines above it.
+        manager.TutoGaz = HintBox(airplane, "TutoGaz", Vector2.Zero, new Vector2(150f, 310f), TutoGazText, throttle);
+        manager.TutoGazLand = HintBox(airplane, "TutoGazLand", Vector2.Zero, new Vector2(150f, 310f), TutoGazLandText, throttle);
+        manager.TutoPad = HintBox(airplane, "TutoPad", new Vector2(1f, 0f), new Vector2(-40f, 318f), TutoPadText, pad);
+        manager.TutoBrake = HintBox(airplane, "TutoBrake", Vector2.Zero, new Vector2(290f, 40f), TutoBrakeText, brake);
+        manager.TutoGPS = HintBox(airplane, "TutoGPS", new Vector2(0.5f, 1f), new Vector2(0f, -150f), TutoGPSText, null);
+        manager.TutoGears = HintBox(airplane, "TutoGears", new Vector2(1f, 0f), new Vector2(-310f, 124f), TutoGearsText, gear);
     }
 
-    private static GameObject HintBox(RectTransform parent, string name, Vector2 anchor, Vector2 offset, string text)
+    /// <summary>One hint: a layer over the whole control set holding the text box and the frame round its control.</summary>
+    private static GameObject HintBox(RectTransform parent, string name, Vector2 anchor, Vector2 offset, string text, HintTarget? target)
     {
-        var rect = Box(parent, name, anchor, offset, new Vector2(330f, 44f));
+        var layer = RectTransform.Create(name, parent);
+        layer.Stretch();
+        var rect = Box(layer, "Box", anchor, offset, new Vector2(330f, 44f));
         Picture(rect, ControlSprites.Rounded, new Color(0.02f, 0.05f, 0.1f, 0.88f));
         var border = Box(rect, "Border", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(330f, 44f));
         Picture(border, ControlSprites.Rounded, Accent.WithAlpha(0.25f));
         Label(rect, text, 17f);
-        rect.GameObject.SetActive(false);
-        return rect.GameObject;
+        if (target is { } t)
+        {
+            // Grown by the margin on every side, whichever corner the control is anchored to.
+            var grow = new Vector2(2f * t.Anchor.X - 1f, 2f * t.Anchor.Y - 1f) * HighlightMargin;
+            var frame = Box(layer, "Highlight", t.Anchor, t.Offset + grow, t.Size + new Vector2(2f * HighlightMargin));
+            var picture = Picture(frame, t.Round ? ControlSprites.Ring : ControlSprites.RoundedFrame, Accent);
+            frame.GameObject.AddComponent<HintPulse>().Picture = picture;
+        }
+        layer.GameObject.SetActive(false);
+        return layer.GameObject;
     }
 }

@@ -65,7 +65,8 @@ public static class MissionPanelLayout
         bar.FillAmount = 1f;
         gui.progressBar = bar;
         // The threshold the gauge must stay above for the best rating, at the share of the track each mission uses.
-        gui.SeuilStarSatisfied = Mark(track, "SeuilStarSatisfied", 0.5f);
+        // The passenger stays satisfied down to four points (a fill of 0.4) and is lost at two (0.2).
+        gui.SeuilStarSatisfied = Mark(track, "SeuilStarSatisfied", 0.3f);
         gui.SeuilStarFollow = Mark(track, "SeuilStarFollow", 0.5f);
         gui.SeuilNearGround = Mark(track, "SeuilNearGround", 0.5f);
 
@@ -136,8 +137,8 @@ public static class MissionPanelLayout
         float dx = x - 15.5f, dy = y - 15.5f;
         float r = MathF.Sqrt(dx * dx + dy * dy);
         bool eye = (MathF.Abs(dx + 5f) < 2f || MathF.Abs(dx - 5f) < 2f) && MathF.Abs(dy + 4f) < 2.5f;
-        // The mouth: an arc below the centre, bent up for a smile and down for a frown.
-        float mouthY = smile ? 6f + 0.08f * dx * dx : 9f - 0.08f * dx * dx;
+        // The mouth: an arc below the centre (rows run downward), its ends raised for a smile and lowered for a frown.
+        float mouthY = smile ? 9f - 0.08f * dx * dx : 6f + 0.08f * dx * dx;
         bool mouth = MathF.Abs(dx) < 8f && MathF.Abs(dy - mouthY) < 1.6f;
         return r < 15f && !eye && !mouth;
     }, colour);

@@ -102,6 +102,10 @@ public static class AirportBuilder
             Vector2 pilot = dock + pierSide;
             docks.Add(new ParkingSpot(plan.Name, 0, Compass.OnGround(dock, area.Level), heading,
                 Compass.OnGround(pilot, area.Level + 1.2f), Compass.Normalise(heading - 90f), dock, true));
+            // A second mooring on the far side of the pier, reached from the same boards.
+            Vector2 farSide = dock + pierSide * 2f;
+            docks.Add(new ParkingSpot(plan.Name, 1, Compass.OnGround(farSide, area.Level), heading,
+                Compass.OnGround(pilot, area.Level + 1.2f), Compass.Normalise(heading + 90f), farSide, true));
         }
 
         return new Airport(plan.Id, plan.Character, plan.Centre, elevation, runways, taxiways, apron, stands, buildings, docks, ground, plan.Serves);

@@ -22,6 +22,9 @@ public sealed class WorldLandmarks
     public static readonly Vector2 Beach = new(1450f, -4030f);
     public static readonly Vector2 RaceTrackCentre = new(-2800f, -2700f);
     public static readonly Vector2 RaceTrackRadii = new(640f, 280f);
+    public const string CorridorName = "Low-flying corridor";
+    /// <summary>The corridor's height over the ground: half the radar's ceiling, low enough for the low flyer's star.</summary>
+    public const float CorridorHeight = Game.Razmotte.Ceiling * 0.5f;
 
     public WorldLandmarks(WorldTerrain bare, float lakeLevel, Airport track)
     {
@@ -58,10 +61,10 @@ public sealed class WorldLandmarks
             Structures.Add(new Structure(StructureKind.CoolingTower, Footprint.FromSize(t, 80f, 80f, 0f), ground, 110f, WorldPalette.Concrete));
         Points.Add(new NamedPoint("Nuclear plant", Compass.OnGround(NuclearPlant, ground), 250f));
         Points.Add(new NamedPoint("Cooling tower plume", Compass.OnGround(towers[0], ground + 112f), 40f));
-        // The low-flying corridor follows the coast from the port toward the plant, about 40 m up.
+        // The low-flying corridor follows the coast from the port toward the plant, well under the radar's ceiling.
         Vector2[] corridor = [new(2900f, -3000f), new(3350f, -2500f), new(3800f, -1950f), new(4150f, -1400f), new(4250f, -800f), NuclearPlant + new Vector2(0f, -300f)];
         for (int i = 0; i < corridor.Length; i++)
-            Points.Add(new NamedPoint($"Low-flying corridor {i + 1}", Compass.OnGround(corridor[i], MathF.Max(0f, bare.HeightAt(corridor[i])) + 40f), 80f));
+            Points.Add(new NamedPoint($"{CorridorName} {i + 1}", Compass.OnGround(corridor[i], MathF.Max(0f, bare.HeightAt(corridor[i])) + CorridorHeight), 80f));
     }
 
     private void BuildDocks()

@@ -59,6 +59,8 @@ internal static class ObjectCloner
                 behaviour.started = false;
                 behaviour.startQueued = false;
                 behaviour.running = false;
+                // A copy of a live behaviour is not yet in the frame's update lists, whatever its original is.
+                behaviour.registered = false;
             }
             copy.components.Add(clone);
             map[component] = clone;

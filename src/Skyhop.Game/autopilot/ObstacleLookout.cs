@@ -31,7 +31,9 @@ public sealed class ObstacleLookout
         if (flat.LengthSquared() < 1f) return;
         var ahead = Vector3.Normalize(flat);
         float reach = MathF.Min(MathF.Max(100f, s.Speed * LookAheadSeconds), MathF.Max(goal, 40f));
-        int mask = Physics.GetLayerCollisionMask(AirplaneLayers.PlayerVehicle) & ~(1 << AirplaneLayers.Water);
+        // Not the player's own vehicle layer: the first look starts within the nose of an airplane longer than about
+        // eight metres, which then saw itself ahead and climbed for ever.
+        int mask = Physics.GetLayerCollisionMask(AirplaneLayers.PlayerVehicle) & ~(1 << AirplaneLayers.Water) & ~(1 << AirplaneLayers.PlayerVehicle);
         var start = s.Position + ahead * (Radius + 4f);
         if (!Blocked(start, ahead, reach, mask)) return;
         // Raise the look until it passes over.

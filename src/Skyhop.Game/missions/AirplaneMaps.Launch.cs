@@ -30,6 +30,8 @@ public partial class AirplaneMaps
         winProgressbar = false;
 
         MissionContainer?.SetActive(false);
+        // The spots' floating labels live on a canvas of their own: they go with the spots.
+        foreach (var spot in AllMissions) spot?.AllUI?.SetActive(false);
         SpawnCarContainer?.SetActive(false);
         OnMissionMode?.Invoke(true);
         HiddenStars?.ActiveAllStars(false);

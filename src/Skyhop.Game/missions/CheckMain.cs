@@ -31,6 +31,9 @@ public class CheckMain : Behaviour
     public string msg8 = "使用<color=orange>刹车按钮</color>以停止。";
     public bool onceStartMission;
 
+    /// <summary>The course ends where the pilot cannot simply get out (on a lake): continuing respawns him.</summary>
+    public bool EndsAwayFromSpot;
+
     /// <summary>A ring's frame was touched during this flight: the ring courses rate their third star by it.</summary>
     public bool isRingTouched;
 
@@ -55,7 +58,7 @@ public class CheckMain : Behaviour
             StartMission();
         }
         if (Config.Step == PlayStep.InPlay && isMissionOK && !isFinnished && IsInEndTrigger
-            && Config.MyAircraft is { Status: AircraftPhysics.StatusEnum.Ground, vitesseSpeed: < StopSpeed })
+            && Config.MyAircraft is { vitesseSpeed: < StopSpeed } aircraft && Landed(aircraft))
             MissionOK();
     }
 
@@ -66,11 +69,31 @@ public class CheckMain : Behaviour
         CurrentCheck = FirstCheck;
         isMissionOK = false;
         FirstCheck?.startClignote();
+        Map?.SetDesitination(FirstCheck?.Transform);
+        Map?.SetStar1(Marker("Star1Pos", Star1Pos));
         if (ManGetIn != null) myPassanger?.SetGoalAndGo(ManGetIn, true);
         Gui?.SetScore(StarsNone);
     }
 
     private static MissionGui? Gui => Config.MyManageDialog?.myMissionGui;
+    private static MapGui? Map => Config.MyManageDialog?.myMap;
+
+    /// <summary>A point of the course as a node of this script for the map to follow, made when first shown.</summary>
+    private Transform Marker(string name, Vector3 position)
+    {
+        var node = Transform.Find(name);
+        if (node == null)
+        {
+            var go = new GameObject(name);
+            go.Transform.SetParent(Transform, false);
+            node = go.Transform;
+        }
+        node.Position = position;
+        return node;
+    }
+
+    /// <summary>Down on the runway, or on the water for a course that ends on a lake.</summary>
+    private static bool Landed(AircraftPhysics? aircraft) => aircraft is { Status: AircraftPhysics.StatusEnum.Ground or AircraftPhysics.StatusEnum.Water };
 
     private IEnumerator Messages()
     {
@@ -79,8 +102,7 @@ public class CheckMain : Behaviour
         Gui?.SetInstruction(msgWarning, WarningSeconds, MessageDelay);
         while (!isMissionOK) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         Gui?.SetInstruction(msg7, 0f, MessageDelay);
-        while (Config.MyAircraft is not { Status: AircraftPhysics.StatusEnum.Ground })
-            yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
+        while (!Landed(Config.MyAircraft)) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         yield return new WaitForSeconds(1f);
         Gui?.SetInstruction(msg8, 0f, MessageDelay);
     }
@@ -94,11 +116,13 @@ public class CheckMain : Behaviour
         {
             CurrentCheck = CurrentCheck.nextCheck;
             CurrentCheck.startClignote();
+            Map?.SetDesitination(CurrentCheck.Transform);
         }
         else
         {
             CurrentCheck = null;
             isMissionOK = true;
+            Map?.SetDesitination(Marker("DestinationPos", DestinationPos));
         }
     }
 
@@ -126,7 +150,11 @@ public class CheckMain : Behaviour
         StopAllCoroutines();
         myCheckList?.StopAllCoroutines();
         Gui?.SetInstruction(msgOK, 0f, MessageDelay);
-        if (maps != null) WriteResult(maps);
+        if (maps != null)
+        {
+            WriteResult(maps);
+            if (EndsAwayFromSpot) maps.MissionMustRepawn = true;
+        }
         Invoke(showWin ??= ShowWin, WinDelay);
         Config.Step = PlayStep.Won;
         Config.MyAircraft?.StopAll();
@@ -174,6 +202,7 @@ public class CheckMain : Behaviour
 
     public void EventGetStar()
     {
+        Map?.SetStar1(null);
         NbStars++;
         Config.MyAirplaneMaps?.audioLink?.Play();
         Gui?.SetScore(StarsAll);

@@ -76,6 +76,16 @@ public partial class MissionOne : Behaviour
         if (DescUI != null) DescUI.Content = Desc;
     }
 
+    /// <summary>
+    /// The label lives on the labels' canvas, not under the spot: when the spots are put away for a mission it
+    /// must go with them, and be worked out afresh when they come back.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        AllUI?.SetActive(false);
+        Step = -1;
+    }
+
     protected override void Update()
     {
         var target = Config.MyCamera?.target;

@@ -180,8 +180,8 @@ public class MapGui : Behaviour
                 myLineDestUI.Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(d.Z - p.Z, d.X - p.X) * 180f / MathF.PI);
             }
         }
-        if (Star1 == null) return;
-        if (Star1UI != null) Star1UI.AnchoredPosition = new Vector2(Star1.Position.X * r, Star1.Position.Z * r) - offset;
+        // Either star marker may be gone while the other still has to follow the map.
+        if (Star1 != null && Star1UI != null) Star1UI.AnchoredPosition = new Vector2(Star1.Position.X * r, Star1.Position.Z * r) - offset;
         if (Star2 != null && Star2UI != null) Star2UI.AnchoredPosition = new Vector2(Star2.Position.X * r, Star2.Position.Z * r) - offset;
     }
 }

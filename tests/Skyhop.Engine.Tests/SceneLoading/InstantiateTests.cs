@@ -88,4 +88,22 @@ public class InstantiateTests : EngineFixture
         Assert.NotNull(GameObject.Find("prefab"));
         Assert.Null(Resources.Load<GameObject>("NoSuchThing"));
     }
+
+    private sealed class Stepper : Behaviour
+    {
+        public int Steps;
+        protected internal override void FixedUpdate() => Steps++;
+    }
+
+    [Fact]
+    public void ACopyOfALiveObjectRunsItsOwnSteps()
+    {
+        var live = new GameObject("live").AddComponent<Stepper>();
+        Host.Run(2);
+        var copy = EngineObject.Instantiate(live.GameObject).GetComponent<Stepper>()!;
+        copy.Steps = 0;
+        Host.Run(3);
+        Assert.Equal(5, live.Steps);
+        Assert.Equal(3, copy.Steps);
+    }
 }

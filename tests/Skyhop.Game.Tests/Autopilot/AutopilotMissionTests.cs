@@ -10,10 +10,22 @@ namespace Skyhop.Game.Tests.Autopilot;
 public sealed class AutopilotMissionTests : GameFixture
 {
     [Theory]
+    [InlineData(1)]
     [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
     [InlineData(9)]
+    [InlineData(10)]
     [InlineData(11)]
+    [InlineData(12)]
     [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(18)]
     public void The_autopilot_wins_the_mission_with_at_least_one_star(int mission)
     {
         GameContent.Register();

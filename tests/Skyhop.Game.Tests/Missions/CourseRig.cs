@@ -19,11 +19,11 @@ internal sealed class CourseRig
     public required MissionGui Gui { get; init; }
     public required AirplaneMaps Maps { get; init; }
 
-    public static CourseRig Build(HeadlessHost host, Vector3 planeAt, Config.MissionTypeEnum type, Action<AircraftPhysics>? configure = null)
+    public static CourseRig Build(HeadlessHost host, Vector3 planeAt, Config.MissionTypeEnum type, Action<AircraftPhysics>? configure = null, bool water = false)
     {
         var dialog = HudLayout.Build();
         var control = FreeFlightStart.BuildControls();
-        var surface = TestAirplane.BuildSurface(false);
+        var surface = TestAirplane.BuildSurface(water);
         surface.Transform.Position = planeAt - Vector3.UnitY;
         var plane = TestAirplane.Build(surface, planeAt + Vector3.UnitY * 0.6f, configure);
         // Every part of a real airplane is on the vehicle layer, the wing's collider included.

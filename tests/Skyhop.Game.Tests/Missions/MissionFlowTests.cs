@@ -51,6 +51,7 @@ public sealed class MissionFlowTests : GameFixture
     public void A_mission_without_its_script_opens_the_briefing_which_offers_the_launch_late_and_the_back_key_abandons_it()
     {
         var world = new MissionWorld(Host);
+        world.Mission(3).MissionPrefab = null;
         var aircraft = world.Board(3);
         var briefing = world.Dialog.myLoadingGui!;
 

@@ -7,7 +7,7 @@ namespace Skyhop.Game.Tests.Missions;
 /// <summary>The authored ring courses can be flown: clear of the ground, turns a light airplane can make, a landing zone on the runway.</summary>
 public class RingCourseContentTests : GameFixture
 {
-    public static TheoryData<int> Courses => new(RingCourses.All.Select(c => c.MissionId));
+    public static TheoryData<int> Courses => new(RingCourses.All.Where(c => c.Water == null).Select(c => c.MissionId));
 
     [Theory]
     [MemberData(nameof(Courses))]

@@ -46,7 +46,7 @@ public sealed class MapScreenTests : GameFixture
     }
 
     [Fact]
-    public void The_second_star_follows_only_while_the_first_is_set()
+    public void The_second_star_keeps_following_once_the_first_is_found()
     {
         var star1 = new GameObject("Star 1").Transform;
         var star2 = new GameObject("Star 2").Transform;
@@ -58,10 +58,13 @@ public sealed class MapScreenTests : GameFixture
         var placed = Map.Star2UI!.AnchoredPosition;
         Assert.Equal(1000f * Map.ratioMap2D3D, placed.Y, 3);
 
+        // A frozen marker would point the wrong way as soon as the small map scrolls on.
         Map.SetStar1(null);
         star2.Position = new Vector3(0f, 0f, -1000f);
         Host.Run(1);
-        Assert.Equal(placed, Map.Star2UI.AnchoredPosition);
+        Assert.Equal(-1000f * Map.ratioMap2D3D, Map.Star2UI.AnchoredPosition.Y, 3);
+        Assert.False(Map.Star1UI!.GameObject.ActiveSelf);
+        Assert.True(Map.Star2UI.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -173,9 +173,11 @@ public sealed class WorldConsistencyTests
         Assert.True(world.IsWater(Compass.Ground(world.Point("Sea landing area").Position), 2f));
         Assert.True(world.IsWater(Compass.Ground(world.Point("Carrier deck").Position), 5f));
         Assert.True(world.Point("Beach display zone").Position.Y > 40f);
+        // Flying the corridor keeps the low flyer under the radar's ceiling and low enough for its third star.
+        float lowStar = MissionTable.All.Single(m => m.Script == MissionScript.Razmotte).Palier3Stars;
         Assert.Contains(world.NamedPoints, p => p.Name.StartsWith("Low-flying corridor", StringComparison.Ordinal));
         foreach (NamedPoint c in world.NamedPoints.Where(p => p.Name.StartsWith("Low-flying corridor", StringComparison.Ordinal)))
-            Assert.InRange(c.Position.Y - MathF.Max(0f, world.Terrain.HeightAt(Compass.Ground(c.Position))), 20f, 60f);
+            Assert.InRange(c.Position.Y - MathF.Max(0f, world.Terrain.HeightAt(Compass.Ground(c.Position))), 8f, MathF.Min(lowStar, Razmotte.Ceiling) - 2f);
         Assert.True(world.Point("Storm area").Radius > 500f);
 
         // The crash site lies in the mountain valley, well below the ridges beside it, with a flat field near it.

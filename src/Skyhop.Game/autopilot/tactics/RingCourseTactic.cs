@@ -62,7 +62,7 @@ public sealed class RingCourseTactic : MissionTactic<CheckMain>
                 pilot.Hands.Hold(Key.Space);
                 return;
             }
-            takeOff ??= new TakeOffRun(TakeOffLine(s.Position));
+            takeOff ??= new TakeOffRun(pilot.Aircraft.Status == AircraftPhysics.StatusEnum.Water ? WaterLine(s.Position) : TakeOffLine(s.Position));
             airborne = takeOff.Fly(pilot);
             legStart = s.Position;
             Phase = "take-off: " + takeOff.Phase;
@@ -109,6 +109,18 @@ public sealed class RingCourseTactic : MissionTactic<CheckMain>
         var first = rings.Count > 0 ? rings[0].Transform.Position : from + zoneLine.Direction;
         if (RunwayLine.Nearest(from, first) is { } runway) return runway;
         return Vector3.Dot(first - zoneLine.Centre, zoneLine.Direction) >= Vector3.Dot(from - zoneLine.Centre, zoneLine.Direction) ? zoneLine : zoneLine.Reversed;
+    }
+
+    /// <summary>Metres of open water a seaplane's take-off run is laid out over.</summary>
+    public const float WaterRun = 500f;
+
+    /// <summary>A seaplane afloat takes off where it lies, on the water, straight towards the first ring.</summary>
+    private RunwayLine WaterLine(Vector3 from)
+    {
+        var first = rings.Count > 0 ? rings[0].Transform.Position : from + zoneLine.Direction;
+        var towards = new Vector3(first.X - from.X, 0f, first.Z - from.Z);
+        var direction = towards.LengthSquared() > 1f ? Vector3.Normalize(towards) : Vector3.UnitZ;
+        return new RunwayLine(from + direction * (WaterRun * 0.5f), direction, WaterRun, 60f, from.Y);
     }
 
     /// <summary>The zone flown the way the airplane comes in after the last ring.</summary>
