@@ -10,6 +10,8 @@ namespace Skyhop.Desktop;
 /// (so that hidden pixels are rejected before they are shaded), then in the farthest slice the sky fills
 /// the pixels left empty, then the blended meshes back to front, then the effects (sprites, particles,
 /// trails, glows). Whatever crosses a slice boundary is drawn in both slices, each keeping its own part.
+/// A camera drawing to the window at a reduced scale draws into an off-screen picture, stretched over its part
+/// of the window as soon as it is done (see <see cref="ReducedPicture"/>).
 /// The engine's view and projection already give OpenGL clip space without a mirror; only the winding is
 /// read the other way (clockwise in front), so the renderer culls OpenGL's "front" faces.
 /// </summary>
@@ -29,6 +31,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuMeshes meshes = new();
     private readonly EffectsPass effects;
     private readonly DrawList drawList = new();
+    private readonly ReducedPicture reduced = new();
     private readonly List<Engine.Light> localLights = new();
     private readonly Vector4[] lightPositionRange = new Vector4[ShaderSources.MaxLights];
     private readonly Vector4[] lightColor = new Vector4[ShaderSources.MaxLights];
@@ -64,7 +67,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var camera = cameras[c];
             if (camera.PixelRect.Width < 1f || camera.PixelRect.Height < 1f) continue;
-            DrawCamera(world, camera, time);
+            DrawCamera(world, camera, time, savedProjection, savedModelview);
             if (camera.TargetTexture == null) drewToScreen = true;
         }
         Rlgl.DrawRenderBatchActive();
@@ -81,13 +84,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return drewToScreen;
     }
 
-    private void DrawCamera(RenderWorld world, Engine.Camera camera, float time)
+    private void DrawCamera(RenderWorld world, Engine.Camera camera, float time, Matrix4x4 windowProjection, Matrix4x4 windowModelview)
     {
         Rlgl.DrawRenderBatchActive();
         var target = camera.TargetTexture;
+        var windowRect = camera.PixelRect;
+        var rect = windowRect;
+        float scale = ReducedPicture.ScaleOf(camera);
         if (target != null) Raylib.BeginTextureMode(GpuTextures.Target(target));
-        var rect = camera.PixelRect;
+        else if (scale < 1f) rect = reduced.Begin(windowRect, scale, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         int x = (int)rect.X, y = (int)rect.Y, w = (int)rect.Width, h = (int)rect.Height;
+        if (target == null) world.Stats.DrewWorldAt(w, h);
         Rlgl.Viewport(x, y, w, h);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
@@ -168,6 +175,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Raylib.EndTextureMode();
             target.MarkDrawn(target.ReadbackRequested ? GpuTextures.ReadBack(target) : null);
+        }
+        else if (scale < 1f)
+        {
+            reduced.Present(rect, windowRect, windowProjection, windowModelview);
         }
     }
 
@@ -334,6 +345,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         effects.Dispose();
+        reduced.Dispose();
         meshes.Dispose();
         shaders.Dispose();
     }

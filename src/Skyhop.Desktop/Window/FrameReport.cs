@@ -47,6 +47,11 @@ public sealed class FrameReport
 
     public int MostTriangles { get; private set; }
 
+    /// <summary>The size in pixels the last measured frame drew the world of the window at.</summary>
+    public int WorldWidth { get; private set; }
+
+    public int WorldHeight { get; private set; }
+
     public double MeanMs => MeasuredFrames == 0 ? 0 : frameMs.Average();
 
     /// <summary>The frame time that 95 of 100 measured frames stay within.</summary>
@@ -99,13 +104,15 @@ public sealed class FrameReport
         if (frame < first || frame >= last) return;
         MostDrawCalls = Math.Max(MostDrawCalls, stats.DrawCalls);
         MostTriangles = Math.Max(MostTriangles, stats.Triangles);
+        WorldWidth = stats.WorldWidth;
+        WorldHeight = stats.WorldHeight;
     }
 
     /// <summary>One line for the log: frames, times, allocations and the busiest frame's drawing.</summary>
     public string Summary()
         => $"frames {first + 1} to {last} of {Frames}: {MeanMs:F1} ms mean, {P95Ms:F1} ms p95; "
          + $"{ThreadBytes} bytes allocated on the game's thread ({PerFrame(ThreadBytes):F0} per frame), {PerFrame(AllThreadsBytes):F0} per frame on all threads; "
-         + $"busiest frame {MostDrawCalls} draw calls, {MostTriangles} triangles";
+         + $"busiest frame {MostDrawCalls} draw calls, {MostTriangles} triangles; the world drawn at {WorldWidth} x {WorldHeight} pixels";
 
     private double PerFrame(long bytes) => MeasuredFrames == 0 ? 0 : (double)bytes / MeasuredFrames;
 }

@@ -38,6 +38,14 @@ public sealed class Camera : Behaviour
     /// </summary>
     public float SmallestDrawnSize { get; set; }
 
+    /// <summary>
+    /// The share of its viewport's width and height a camera drawing to the window fills with its own pixels
+    /// (1 fills them all); below 1 the picture is drawn smaller and stretched over the viewport, softer but
+    /// far cheaper where each pixel is shaded on the CPU. Screen points and the interface keep the window's
+    /// full size. Only a camera that clears its colour (sky or solid colour) draws reduced.
+    /// </summary>
+    public float RenderScale { get; set; } = 1f;
+
     /// <summary>The part of the target drawn into, in 0..1 of its width and height from the bottom left.</summary>
     public Rect Viewport { get; set; } = new(0f, 0f, 1f, 1f);
 

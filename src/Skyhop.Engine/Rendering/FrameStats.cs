@@ -11,11 +11,26 @@ public sealed class FrameStats
 
     public int CulledRenderers { get; set; }
 
+    /// <summary>The size in pixels the largest view drawn to the window was drawn at (smaller than its viewport when drawn reduced).</summary>
+    public int WorldWidth { get; set; }
+
+    public int WorldHeight { get; set; }
+
+    /// <summary>Notes a view drawn to the window at a size in pixels; the largest of a frame is kept.</summary>
+    public void DrewWorldAt(int width, int height)
+    {
+        if ((long)width * height <= (long)WorldWidth * WorldHeight) return;
+        WorldWidth = width;
+        WorldHeight = height;
+    }
+
     public void Reset()
     {
         DrawCalls = 0;
         Triangles = 0;
         VisibleRenderers = 0;
         CulledRenderers = 0;
+        WorldWidth = 0;
+        WorldHeight = 0;
     }
 }
