@@ -61,7 +61,7 @@ internal static class RingCourseBenchmark
         var runtime = new Runtime();
         GameContent.Register();
         RandomSource.Seed(7);
-        Config.Quality = 1;
+        Config.Quality = 0;
         FreeFlightScene.StartMission = 2;
         try
         {
