@@ -102,9 +102,7 @@ public class CheckMain : Behaviour
         Gui?.SetInstruction(msgWarning, WarningSeconds, MessageDelay);
         while (!isMissionOK) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         Gui?.SetInstruction(msg7, 0f, MessageDelay);
-        while (!Landed(Config.MyAircraft)) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
-        yield return new WaitForSeconds(1f);
-        Gui?.SetInstruction(msg8, 0f, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(() => Landed(Config.MyAircraft), msg8, MessageDelay);
     }
 
     public void ValidCheckpoint()

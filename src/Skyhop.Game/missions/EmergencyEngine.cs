@@ -110,9 +110,7 @@ public class EmergencyEngine : Behaviour
         }
         DestinationPos1?.GameObject.SetActive(false);
         Gui?.SetInstruction(msgWarning2, 0f, CheckMain.MessageDelay);
-        while (Config.MyAircraft is not { Status: AircraftPhysics.StatusEnum.Ground }) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
-        yield return new WaitForSeconds(1f);
-        Gui?.SetInstruction(msgBrake, 0f, CheckMain.MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msgBrake, CheckMain.MessageDelay);
     }
 
     /// <summary>The engine fails: it stops and refuses the start button, smoke trails the aircraft, its speed is capped.</summary>

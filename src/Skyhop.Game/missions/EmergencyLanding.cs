@@ -95,9 +95,7 @@ public class EmergencyLanding : Behaviour
         Gui?.SetInstruction(msgWarning, 0f, CheckMain.MessageDelay);
         yield return new WaitForSeconds(WarningSeconds);
         Gui?.SetInstruction(msgWarning2, 0f, CheckMain.MessageDelay);
-        while (Config.MyAircraft is not { Status: AircraftPhysics.StatusEnum.Water }) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
-        yield return new WaitForSeconds(1f);
-        Gui?.SetInstruction(msgBrake, 0f, CheckMain.MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnWater, msgBrake, CheckMain.MessageDelay);
     }
 
     /// <summary>The gear fails: alarm, smoke, the water as the new destination, and the gear parts breaking away.</summary>

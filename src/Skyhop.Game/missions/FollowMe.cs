@@ -147,10 +147,7 @@ public class FollowMe : Behaviour
         while (Config.MyAircraft is { } a && a.vitesseSpeed > a.GROUND_LAND_SPEEDFWD_BEFORECRASH)
             yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         control?.TutoGazLand?.SetActive(false);
-        while (Config.MyAircraft is not { Status: AircraftPhysics.StatusEnum.Ground })
-            yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
-        yield return new WaitForSeconds(1f);
-        Gui?.SetInstruction(msg8, 0f, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msg8, MessageDelay);
     }
 
     /// <summary>The guide has reached its stop waypoint: the approach is the player's own.</summary>

@@ -115,10 +115,7 @@ public class PubMain : Behaviour
         Gui?.SetInstruction(msgGoodFlight, 0f, MessageDelay);
         while (TimeLeft > 0f) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         Gui?.SetInstruction(msgOK2, 0f, MessageDelay);
-        while (Config.MyAircraft is not { Status: AircraftPhysics.StatusEnum.Water })
-            yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
-        yield return new WaitForSeconds(1f);
-        Gui?.SetInstruction(msgBrake, 0f, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnWater, msgBrake, MessageDelay);
     }
 
     /// <summary>The display is done: the lake becomes the destination.</summary>

@@ -113,10 +113,7 @@ public class Razmotte : Behaviour
         Gui?.SetInstruction(msgWarning2, LastWarningSeconds, MessageDelay);
         while (stepMission != 1) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         Gui?.SetInstruction(msgOK2, 0f, MessageDelay);
-        while (Config.MyAircraft is not { Status: AircraftPhysics.StatusEnum.Ground })
-            yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
-        yield return new WaitForSeconds(1f);
-        Gui?.SetInstruction(msg8, 0f, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msg8, MessageDelay);
     }
 
     /// <summary>The plant is reached: the runway becomes the destination and the height no longer matters.</summary>

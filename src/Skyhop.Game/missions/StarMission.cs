@@ -71,10 +71,7 @@ public class StarMission : Behaviour
         Gui?.SetInstruction(msgWarning, WarningSeconds, MessageDelay);
         while (MissionDistance.To(DestinationPos) > ApproachDistance) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         Gui?.SetInstruction(msg7, 0f, MessageDelay);
-        while (Config.MyAircraft is not { } aircraft || !Landed(aircraft))
-            yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
-        yield return new WaitForSeconds(1f);
-        Gui?.SetInstruction(msg8, 0f, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(() => Config.MyAircraft is { } aircraft && Landed(aircraft), msg8, MessageDelay);
     }
 
     public void MissionOK()

@@ -112,10 +112,7 @@ public class TempestMain : Behaviour
         Gui?.SetInstruction(msgWarning, WarningSeconds, MessageDelay);
         while (!isMissionOK) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         Gui?.SetInstruction(msg7, 0f, MessageDelay);
-        while (Config.MyAircraft is not { Status: AircraftPhysics.StatusEnum.Ground })
-            yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
-        yield return new WaitForSeconds(1f);
-        Gui?.SetInstruction(msg8, 0f, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msg8, MessageDelay);
     }
 
     public void ValidCheckpoint()

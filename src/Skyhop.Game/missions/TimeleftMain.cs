@@ -89,10 +89,7 @@ public class TimeleftMain : Behaviour
         Gui?.SetInstruction(msgWarning, WarningSeconds, MessageDelay);
         while (MissionDistance.To(DestinationPos) > ApproachDistance) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         Gui?.SetInstruction(msg7, 0f, MessageDelay);
-        while (Config.MyAircraft is not { Status: AircraftPhysics.StatusEnum.Ground })
-            yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
-        yield return new WaitForSeconds(1f);
-        Gui?.SetInstruction(msg8, 0f, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msg8, MessageDelay);
     }
 
     /// <summary>Three stars for the checklist done with at least the mission's seconds to spare, two for either alone.</summary>

@@ -168,9 +168,7 @@ public class Traffic : Behaviour
         Gui?.SetInstruction(msgWait2, 0f, MessageDelay);
         while (StepMission < Cleared) yield return new WaitForSeconds(poll);
         Gui?.SetInstruction(msgOkLand, ClearedSeconds, MessageDelay);
-        while (Config.MyAircraft is not { Status: AircraftPhysics.StatusEnum.Ground }) yield return new WaitForSeconds(poll);
-        yield return new WaitForSeconds(1f);
-        Gui?.SetInstruction(msg8, 0f, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msg8, MessageDelay);
     }
 
     public void MissionOK()

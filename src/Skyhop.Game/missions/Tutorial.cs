@@ -91,12 +91,6 @@ public class Tutorial : Behaviour
 
     private static void Hint(GameObject? hint, bool shown) => hint?.SetActive(shown);
 
-    /// <summary>Waits, a poll at a time, until the condition holds; a condition true already passes at once.</summary>
-    private static IEnumerator Until(Func<bool> condition)
-    {
-        while (!condition()) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
-    }
-
     private static bool EngineRuns() => Config.MyAircraft?.MyEngine is { EngineOn: true };
 
     private static bool Flies() => Config.MyAircraft is { Status: AircraftPhysics.StatusEnum.Fly };
@@ -121,7 +115,7 @@ public class Tutorial : Behaviour
         Step = 2;
         Say(msg3);
         Hint(Control?.TutoStart, true);
-        yield return Until(EngineRuns);
+        yield return MissionMessages.Until(EngineRuns);
         Hint(Control?.TutoStart, false);
         Say(msg10);
         yield return new WaitForSeconds(PraiseSeconds);
@@ -130,7 +124,7 @@ public class Tutorial : Behaviour
         Say(msg4);
         Hint(Control?.TutoPad, true);
         Hint(Control?.TutoGaz, true);
-        yield return Until(Flies);
+        yield return MissionMessages.Until(Flies);
         yield return new WaitForSeconds(AfterTakeOffSeconds);
 
         Step = 4;
@@ -145,15 +139,15 @@ public class Tutorial : Behaviour
 
         Step = 6;
         Say(msg6);
-        yield return Until(NearDestination);
+        yield return MissionMessages.Until(NearDestination);
 
         Step = 7;
         Say(msg7);
         Hint(Control?.TutoGazLand, true);
-        yield return Until(SlowEnoughToLand);
+        yield return MissionMessages.Until(SlowEnoughToLand);
         Hint(Control?.TutoGazLand, false);
 
-        yield return Until(OnGround);
+        yield return MissionMessages.Until(OnGround);
         Step = 8;
         Hint(Control?.TutoBrake, true);
         Say(msg8);
