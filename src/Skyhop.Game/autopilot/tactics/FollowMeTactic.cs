@@ -5,8 +5,9 @@ namespace Skyhop.Game;
 
 /// <summary>
 /// The escort: engine and cabin on the stand while the passengers board, then taxiing after the guide at a
-/// little distance, taking off behind it on the same runway once it has gone past on its roll, keeping station
-/// behind it in the air, and when it breaks away, the landing to a stop in the end zone.
+/// little distance, lining up behind it where it waits on its runway, taking off behind it on the same runway
+/// once it has gone past on its roll, keeping station behind it in the air, and when it breaks away, the
+/// landing to a stop in the end zone.
 /// </summary>
 public sealed class FollowMeTactic : MissionTactic<FollowMe>
 {
@@ -70,12 +71,12 @@ public sealed class FollowMeTactic : MissionTactic<FollowMe>
                 return;
             }
             var g = guide.Transform;
-            // Taxiing after the guide until it rolls on its runway, past the airplane: then the take-off, behind it.
             if (takeOff == null && WaitsOnRunway(guide) is { } waitLine)
             {
                 LineUpBehind(pilot, waitLine, g.Position);
                 return;
             }
+            // Taxiing after the guide until it rolls on its runway, past the airplane: then the take-off, behind it.
             if (takeOff == null && !(guide.CURRENTMAXSPEED > GuideRolling && RunwayLine.Nearest(g.Position, g.Position + g.Forward) is { } runway
                                      && MathF.Abs(runway.Across(g.Position)) < 8f && runway.Along(g.Position) > runway.Along(s.Position) + 30f))
             {
@@ -129,7 +130,7 @@ public sealed class FollowMeTactic : MissionTactic<FollowMe>
     /// <summary>
     /// The guide rolls only once its follower stands lined up behind it. From wherever the taxi after it ended (often
     /// beside or ahead of it, where it turned at the runway's end), the airplane goes round to a point behind it and to
-    /// its side, turns back onto a line beside its track and stops there, facing the way the take-off goes.
+    /// its side, turns back towards its track and stops as soon as it faces the way the take-off goes.
     /// </summary>
     private void LineUpBehind(Pilot pilot, RunwayLine runway, Vector3 guide)
     {
@@ -149,7 +150,7 @@ public sealed class FollowMeTactic : MissionTactic<FollowMe>
             return;
         }
         if (lineUpSide == 0f) lineUpSide = runway.Across(s.Position) >= guideAcross ? 1f : -1f;
-        // Come round again when the turn back ended too close to the guide or still beside it.
+        // Come round again when the turn back ended too close to the guide, or ahead of it.
         if (roundedBehind && behind < LinedUpNear * 0.5f) roundedBehind = false;
         if (!roundedBehind)
         {
