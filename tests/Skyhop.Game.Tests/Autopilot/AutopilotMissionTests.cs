@@ -23,6 +23,7 @@ public sealed class AutopilotMissionTests : GameFixture
     [InlineData(12)]
     [InlineData(13)]
     [InlineData(14)]
+    [InlineData(15)]
     [InlineData(16)]
     [InlineData(17)]
     [InlineData(18)]

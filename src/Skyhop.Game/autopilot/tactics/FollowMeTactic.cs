@@ -5,8 +5,9 @@ namespace Skyhop.Game;
 
 /// <summary>
 /// The escort: engine and cabin on the stand while the passengers board, then taxiing after the guide at a
-/// little distance, taking off behind it on the same runway once it has gone past on its roll, keeping station
-/// behind it in the air, and when it breaks away, the landing to a stop in the end zone.
+/// little distance, lining up behind it where it waits on its runway, taking off behind it on the same runway
+/// once it has gone past on its roll, keeping station behind it in the air, and when it breaks away, the
+/// landing to a stop in the end zone.
 /// </summary>
 public sealed class FollowMeTactic : MissionTactic<FollowMe>
 {
@@ -19,6 +20,14 @@ public sealed class FollowMeTactic : MissionTactic<FollowMe>
     public const float MaxWaitOnStand = 60f;
     /// <summary>The guide's speed at which it counts as rolling for take-off.</summary>
     public const float GuideRolling = 12f;
+    /// <summary>
+    /// Lining up behind the guide that waits on its runway: the point to go round to (metres behind it and to the
+    /// side, far enough out for the slow turn back), and the band behind it in which the airplane stops lined up.
+    /// </summary>
+    public const float RoundBehind = 50f;
+    public const float RoundSide = 45f;
+    public const float LinedUpNear = 15f;
+    public const float LinedUpFar = 120f;
 
     private RunwayLine zoneLine;
     private float zoneLength;
@@ -28,6 +37,8 @@ public sealed class FollowMeTactic : MissionTactic<FollowMe>
     private float taxiThrottle;
     private RunwayLine? finalLine;
     private float waited;
+    private float lineUpSide;
+    private bool roundedBehind;
 
     protected override void Attached()
     {
@@ -60,6 +71,11 @@ public sealed class FollowMeTactic : MissionTactic<FollowMe>
                 return;
             }
             var g = guide.Transform;
+            if (takeOff == null && WaitsOnRunway(guide) is { } waitLine)
+            {
+                LineUpBehind(pilot, waitLine, g.Position);
+                return;
+            }
             // Taxiing after the guide until it rolls on its runway, past the airplane: then the take-off, behind it.
             if (takeOff == null && !(guide.CURRENTMAXSPEED > GuideRolling && RunwayLine.Nearest(g.Position, g.Position + g.Forward) is { } runway
                                      && MathF.Abs(runway.Across(g.Position)) < 8f && runway.Along(g.Position) > runway.Along(s.Position) + 30f))
@@ -98,6 +114,68 @@ public sealed class FollowMeTactic : MissionTactic<FollowMe>
         landing ??= new LandingRun(finalLine.Value, -zoneLength * 0.25f);
         landing.Fly(pilot);
         Phase = "landing: " + landing.Phase;
+    }
+
+    /// <summary>The guide standing lined up on a runway, waiting for its follower: that runway, the way it faces.</summary>
+    private static RunwayLine? WaitsOnRunway(AircraftAI guide)
+    {
+        var g = guide.Transform;
+        var forward = g.Forward with { Y = 0f };
+        if (guide.CURRENTMAXSPEED > 1f || forward.LengthSquared() < 1e-4f) return null;
+        if (RunwayLine.Nearest(g.Position, g.Position + g.Forward) is not { } runway) return null;
+        bool onIt = MathF.Abs(runway.Across(g.Position)) < 8f && Vector3.Dot(runway.Direction, Vector3.Normalize(forward)) > 0.97f;
+        return onIt ? runway : null;
+    }
+
+    /// <summary>
+    /// The guide rolls only once its follower stands lined up behind it. From wherever the taxi after it ended (often
+    /// beside or ahead of it, where it turned at the runway's end), the airplane goes round to a point behind it and to
+    /// its side, turns back towards its track and stops as soon as it faces the way the take-off goes.
+    /// </summary>
+    private void LineUpBehind(Pilot pilot, RunwayLine runway, Vector3 guide)
+    {
+        var s = pilot.State;
+        float guideAlong = runway.Along(guide);
+        float guideAcross = runway.Across(guide);
+        float along = runway.Along(s.Position);
+        float behind = guideAlong - along;
+        var forward = s.Forward with { Y = 0f };
+        bool lined = forward.LengthSquared() > 1e-4f && Vector3.Dot(Vector3.Normalize(forward), runway.Direction) > 0.97f;
+        if (lined && behind > LinedUpNear && behind < LinedUpFar)
+        {
+            Phase = "lined up behind the guide";
+            pilot.Hands.Roll = 0f;
+            pilot.Hands.Throttle = 0f;
+            pilot.Hands.Hold(Key.Space);
+            return;
+        }
+        if (lineUpSide == 0f) lineUpSide = runway.Across(s.Position) >= guideAcross ? 1f : -1f;
+        // Come round again when the turn back ended too close to the guide, or ahead of it.
+        if (roundedBehind && behind < LinedUpNear * 0.5f) roundedBehind = false;
+        if (!roundedBehind)
+        {
+            Phase = "going round behind the guide";
+            var point = runway.At(guideAlong - RoundBehind) + runway.Right * (guideAcross + lineUpSide * RoundSide);
+            Taxi(pilot, point, TakeOffRun.TaxiSpeed);
+            // Judged by the distance behind, not by reaching the point: a point inside the turning circle is never
+            // reached. The turn back ends about as far behind as it starts.
+            if (behind > LinedUpNear * 2f) roundedBehind = true;
+            return;
+        }
+        // The turn back towards the guide's track: it stops as soon as it faces the take-off's way, wherever aside.
+        Phase = "lining up behind the guide";
+        Taxi(pilot, runway.At(along + 20f) + runway.Right * guideAcross, TakeOffRun.TaxiSpeed * 0.85f);
+    }
+
+    /// <summary>Nose-wheel steering at a point at a taxi speed.</summary>
+    private void Taxi(Pilot pilot, Vector3 point, float wanted)
+    {
+        var s = pilot.State;
+        var hands = pilot.Hands;
+        hands.Roll = Maths.Clamp(s.BearingTo(point) / 25f, -1f, 1f);
+        taxiThrottle = Maths.Clamp(taxiThrottle + (wanted - s.Speed) * 0.05f * Time.DeltaTime, 0f, 1f);
+        hands.Throttle = taxiThrottle;
+        if (s.Speed > wanted + 2f) hands.Hold(Key.Space);
     }
 
     /// <summary>Nose-wheel steering at the guide, and a crawl that keeps the gap: faster when it pulls away, the brakes when too close.</summary>
