@@ -21,7 +21,7 @@ internal static class AutopilotMissionsBenchmark
         bool trace = args.Contains("--trace");
         int seedAt = Array.IndexOf(args, "--seed");
         int seed = seedAt >= 0 && seedAt + 1 < args.Length ? int.Parse(args[seedAt + 1]) : 1;
-        var ids = args.Where((a, i) => a != "--trace" && i != seedAt && i != seedAt + 1).Select(int.Parse).ToList();
+        var ids = args.Where((a, i) => a != "--trace" && (seedAt < 0 || (i != seedAt && i != seedAt + 1))).Select(int.Parse).ToList();
         if (ids.Count == 0) ids = MissionTable.All.Select(m => m.Id).ToList();
         if (ids.Count == 1 || trace)
         {
