@@ -12,6 +12,7 @@ public sealed class AutopilotMissionTests : GameFixture
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
