@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Skyhop.Engine;
+using static Skyhop.Game.MissionMessages;
+using static Skyhop.Game.MissionProtocol;
 
 namespace Skyhop.Game;
 
@@ -40,11 +42,8 @@ public class CheckMain : Behaviour
     public const string MissedText = "你错过了一个检查点...";
     public const string StarsNone = "已收集星星：<color=orange>0 / 1</color>";
     public const string StarsAll = "已收集星星：<color=lime>1 / 1</color>";
-    public const float StopSpeed = 4f;
     public const float WinDelay = 4f;
     public const float GetOutDelay = 1f;
-    public const float MessageDelay = 0.3f;
-    public const float GoalSeconds = 8f;
     public const float WarningSeconds = 12f;
 
     private Action? showWin;
@@ -102,7 +101,7 @@ public class CheckMain : Behaviour
         Gui?.SetInstruction(msgWarning, WarningSeconds, MessageDelay);
         while (!isMissionOK) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         Gui?.SetInstruction(msg7, 0f, MessageDelay);
-        yield return MissionMessages.BrakeOnceDown(() => Landed(Config.MyAircraft), msg8, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(() => Landed(Config.MyAircraft), msg8);
     }
 
     public void ValidCheckpoint()

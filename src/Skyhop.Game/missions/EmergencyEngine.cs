@@ -1,5 +1,7 @@
 using System.Collections;
 using Skyhop.Engine;
+using static Skyhop.Game.MissionMessages;
+using static Skyhop.Game.MissionProtocol;
 
 namespace Skyhop.Game;
 
@@ -59,7 +61,7 @@ public class EmergencyEngine : Behaviour
         }
         if (Config.Step != PlayStep.InPlay || Config.MyAircraft is not { } aircraft) return;
 
-        if (!isFinnished && stepWarning == 1 && aircraft.Status == AircraftPhysics.StatusEnum.Ground && aircraft.vitesseSpeed < CheckMain.StopSpeed)
+        if (!isFinnished && stepWarning == 1 && aircraft.Status == AircraftPhysics.StatusEnum.Ground && aircraft.vitesseSpeed < StopSpeed)
         {
             if (!LandSpecificRunway || IsInEndTrigger) MissionOK();
             else MissionFAILED();
@@ -95,13 +97,13 @@ public class EmergencyEngine : Behaviour
 
     private IEnumerator Messages()
     {
-        Gui?.SetInstruction(msgGoal, 0f, CheckMain.MessageDelay);
+        Gui?.SetInstruction(msgGoal, 0f, MessageDelay);
         while (Config.MyAircraft is not { Status: AircraftPhysics.StatusEnum.Fly }) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
-        Gui?.SetInstruction(msgGoodFlight, CheckMain.GoalSeconds, CheckMain.MessageDelay);
+        Gui?.SetInstruction(msgGoodFlight, GoalSeconds, MessageDelay);
         while (stepWarning != 1) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
-        Gui?.SetInstruction(msgWarning, 0f, CheckMain.MessageDelay);
+        Gui?.SetInstruction(msgWarning, 0f, MessageDelay);
         yield return new WaitForSeconds(WarningSeconds);
-        Gui?.SetInstruction(msgWarning1, 0f, CheckMain.MessageDelay);
+        Gui?.SetInstruction(msgWarning1, 0f, MessageDelay);
         yield return new WaitForSeconds(RestartSeconds);
         if (LandSpecificRunway)
         {
@@ -109,8 +111,8 @@ public class EmergencyEngine : Behaviour
             DestinationPos2?.GameObject.SetActive(true);
         }
         DestinationPos1?.GameObject.SetActive(false);
-        Gui?.SetInstruction(msgWarning2, 0f, CheckMain.MessageDelay);
-        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msgBrake, CheckMain.MessageDelay);
+        Gui?.SetInstruction(msgWarning2, 0f, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msgBrake);
     }
 
     /// <summary>The engine fails: it stops and refuses the start button, smoke trails the aircraft, its speed is capped.</summary>
@@ -149,7 +151,7 @@ public class EmergencyEngine : Behaviour
         StopAllCoroutines();
         myCheckList?.StopAllCoroutines();
         StopWarning();
-        Gui?.SetInstruction(msgOK, 0f, CheckMain.MessageDelay);
+        Gui?.SetInstruction(msgOK, 0f, MessageDelay);
         bool checklist = myCheckList != null && myCheckList.ChecklistOK;
         if (Config.MyAirplaneMaps is { } maps)
         {

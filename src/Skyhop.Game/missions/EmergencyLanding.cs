@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Skyhop.Engine;
+using static Skyhop.Game.MissionMessages;
+using static Skyhop.Game.MissionProtocol;
 
 namespace Skyhop.Game;
 
@@ -58,7 +60,7 @@ public class EmergencyLanding : Behaviour
         }
         if (Config.Step != PlayStep.InPlay || Config.MyAircraft is not { } aircraft) return;
 
-        if (!isFinnished && aircraft.Status == AircraftPhysics.StatusEnum.Water && aircraft.vitesseSpeed < CheckMain.StopSpeed)
+        if (!isFinnished && aircraft.Status == AircraftPhysics.StatusEnum.Water && aircraft.vitesseSpeed < StopSpeed)
             MissionOK();
         if (stepWarning == -1 && aircraft.Status == AircraftPhysics.StatusEnum.Fly)
         {
@@ -88,14 +90,14 @@ public class EmergencyLanding : Behaviour
 
     private IEnumerator Messages()
     {
-        Gui?.SetInstruction(msgGoal, 0f, CheckMain.MessageDelay);
+        Gui?.SetInstruction(msgGoal, 0f, MessageDelay);
         while (Config.MyAircraft is not { Status: AircraftPhysics.StatusEnum.Fly }) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
-        Gui?.SetInstruction(msgGoodFlight, CheckMain.GoalSeconds, CheckMain.MessageDelay);
+        Gui?.SetInstruction(msgGoodFlight, GoalSeconds, MessageDelay);
         while (stepWarning != 1) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
-        Gui?.SetInstruction(msgWarning, 0f, CheckMain.MessageDelay);
+        Gui?.SetInstruction(msgWarning, 0f, MessageDelay);
         yield return new WaitForSeconds(WarningSeconds);
-        Gui?.SetInstruction(msgWarning2, 0f, CheckMain.MessageDelay);
-        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnWater, msgBrake, CheckMain.MessageDelay);
+        Gui?.SetInstruction(msgWarning2, 0f, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnWater, msgBrake);
     }
 
     /// <summary>The gear fails: alarm, smoke, the water as the new destination, and the gear parts breaking away.</summary>
@@ -157,7 +159,7 @@ public class EmergencyLanding : Behaviour
         StopAllCoroutines();
         myCheckList?.StopAllCoroutines();
         StopWarning();
-        Gui?.SetInstruction(msgOK, 0f, CheckMain.MessageDelay);
+        Gui?.SetInstruction(msgOK, 0f, MessageDelay);
         bool checklist = myCheckList != null && myCheckList.ChecklistOK;
         if (Config.MyAirplaneMaps is { } maps)
         {

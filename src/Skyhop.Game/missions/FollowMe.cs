@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Skyhop.Engine;
+using static Skyhop.Game.MissionMessages;
+using static Skyhop.Game.MissionProtocol;
 
 namespace Skyhop.Game;
 
@@ -42,10 +44,7 @@ public class FollowMe : Behaviour
     public const float SpeedEase = 0.4f;
     /// <summary>The player counts as rolling above this share of his top speed.</summary>
     public const float RollingRatio = 0.04f;
-    public const float StopSpeed = 4f;
     public const float WinDelay = 4f;
-    public const float MessageDelay = 0.3f;
-    public const float GoalSeconds = 8f;
     public const float WarningSeconds = 12f;
 
     private Action? showWin;
@@ -147,7 +146,7 @@ public class FollowMe : Behaviour
         while (Config.MyAircraft is { } a && a.vitesseSpeed > a.GROUND_LAND_SPEEDFWD_BEFORECRASH)
             yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         control?.TutoGazLand?.SetActive(false);
-        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msg8, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msg8);
     }
 
     /// <summary>The guide has reached its stop waypoint: the approach is the player's own.</summary>

@@ -9,6 +9,11 @@ namespace Skyhop.Game;
 /// </summary>
 public static class MissionMessages
 {
+    /// <summary>Seconds an instruction waits before it starts typing out.</summary>
+    public const float MessageDelay = 0.3f;
+    /// <summary>Seconds the first instruction stays before the next one follows.</summary>
+    public const float GoalSeconds = 8f;
+
     /// <summary>Waits, a poll at a time, until the condition holds; a condition true already passes at once.</summary>
     public static IEnumerator Until(Func<bool> condition)
     {
@@ -16,11 +21,11 @@ public static class MissionMessages
     }
 
     /// <summary>Once the aircraft is down, a second to settle, then the brake reminder.</summary>
-    public static IEnumerator BrakeOnceDown(Func<bool> down, string brake, float messageDelay)
+    public static IEnumerator BrakeOnceDown(Func<bool> down, string brake)
     {
         yield return Until(down);
         yield return new WaitForSeconds(BrakeDelay);
-        Config.MyManageDialog?.myMissionGui?.SetInstruction(brake, 0f, messageDelay);
+        Config.MyManageDialog?.myMissionGui?.SetInstruction(brake, 0f, MessageDelay);
     }
 
     public const float BrakeDelay = 1f;

@@ -7,6 +7,9 @@ namespace Skyhop.Game;
 /// </summary>
 public static class MissionProtocol
 {
+    /// <summary>Below this speed an aircraft counts as stopped, and a mission that ends on a stop may end.</summary>
+    public const float StopSpeed = 4f;
+
     /// <summary>
     /// The shared part of a success: the success sound, the controls put away, the rating on the director (its other
     /// record fields are the script's to write), a respawn on continue where the mission ends away from a spot, and

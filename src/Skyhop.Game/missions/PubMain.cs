@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using Skyhop.Engine;
+using static Skyhop.Game.MissionMessages;
+using static Skyhop.Game.MissionProtocol;
 
 namespace Skyhop.Game;
 
@@ -29,10 +31,7 @@ public class PubMain : Behaviour
     public bool onceStartMission;
 
     public const string StarsNone = "已收集星星：<color=orange>0 / 2</color>";
-    public const float StopSpeed = 4f;
     public const float WinDelay = 3f;
-    public const float MessageDelay = 0.3f;
-    public const float GoalSeconds = 8f;
     /// <summary>The chase view of a towing flight: far enough back to see the banner behind the aircraft.</summary>
     public const float CameraDistance = 44f;
     public const float CameraUp = -8f;
@@ -115,7 +114,7 @@ public class PubMain : Behaviour
         Gui?.SetInstruction(msgGoodFlight, 0f, MessageDelay);
         while (TimeLeft > 0f) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         Gui?.SetInstruction(msgOK2, 0f, MessageDelay);
-        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnWater, msgBrake, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnWater, msgBrake);
     }
 
     /// <summary>The display is done: the lake becomes the destination.</summary>

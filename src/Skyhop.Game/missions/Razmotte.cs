@@ -1,5 +1,7 @@
 using System.Collections;
 using Skyhop.Engine;
+using static Skyhop.Game.MissionMessages;
+using static Skyhop.Game.MissionProtocol;
 
 namespace Skyhop.Game;
 
@@ -37,9 +39,7 @@ public class Razmotte : Behaviour
     /// <summary>The probe starts this far above the wheels.</summary>
     public const float ProbeOffset = 1f;
     public const float MaxHeight = 9999f;
-    public const float StopSpeed = 4f;
     public const float WinDelay = 4f;
-    public const float MessageDelay = 0.3f;
     public const float MessageSeconds = 8f;
     public const float LastWarningSeconds = 12f;
 
@@ -113,7 +113,7 @@ public class Razmotte : Behaviour
         Gui?.SetInstruction(msgWarning2, LastWarningSeconds, MessageDelay);
         while (stepMission != 1) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         Gui?.SetInstruction(msgOK2, 0f, MessageDelay);
-        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msg8, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msg8);
     }
 
     /// <summary>The plant is reached: the runway becomes the destination and the height no longer matters.</summary>

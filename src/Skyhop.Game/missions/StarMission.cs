@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Skyhop.Engine;
+using static Skyhop.Game.MissionMessages;
+using static Skyhop.Game.MissionProtocol;
 
 namespace Skyhop.Game;
 
@@ -25,10 +27,7 @@ public class StarMission : Behaviour
 
     public const string StarsNone = "已收集星星：<color=orange>0 / 2</color>";
     public const float ApproachDistance = 900f;
-    public const float StopSpeed = 4f;
     public const float WinDelay = 4f;
-    public const float MessageDelay = 0.3f;
-    public const float GoalSeconds = 8f;
     public const float WarningSeconds = 12f;
 
     private Action? showWin;
@@ -71,7 +70,7 @@ public class StarMission : Behaviour
         Gui?.SetInstruction(msgWarning, WarningSeconds, MessageDelay);
         while (MissionDistance.To(DestinationPos) > ApproachDistance) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         Gui?.SetInstruction(msg7, 0f, MessageDelay);
-        yield return MissionMessages.BrakeOnceDown(() => Config.MyAircraft is { } aircraft && Landed(aircraft), msg8, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(() => Config.MyAircraft is { } aircraft && Landed(aircraft), msg8);
     }
 
     public void MissionOK()

@@ -1,5 +1,7 @@
 using System.Collections;
 using Skyhop.Engine;
+using static Skyhop.Game.MissionMessages;
+using static Skyhop.Game.MissionProtocol;
 
 namespace Skyhop.Game;
 
@@ -34,10 +36,7 @@ public class TempestMain : Behaviour
     public const float ApproachDistance = 800f;
     public const float ApproachTurbulence = 1.5f;
     public const float StormTimeOfDay = 0.84f;
-    public const float StopSpeed = 4f;
     public const float WinDelay = 3f;
-    public const float MessageDelay = 0.3f;
-    public const float GoalSeconds = 8f;
     public const float WarningSeconds = 12f;
 
     private Action? showWin;
@@ -112,7 +111,7 @@ public class TempestMain : Behaviour
         Gui?.SetInstruction(msgWarning, WarningSeconds, MessageDelay);
         while (!isMissionOK) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         Gui?.SetInstruction(msg7, 0f, MessageDelay);
-        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msg8, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msg8);
     }
 
     public void ValidCheckpoint()

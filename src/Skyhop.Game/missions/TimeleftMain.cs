@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using Skyhop.Engine;
+using static Skyhop.Game.MissionMessages;
+using static Skyhop.Game.MissionProtocol;
 
 namespace Skyhop.Game;
 
@@ -26,11 +28,8 @@ public class TimeleftMain : Behaviour
     public const string TooLongText = "你花的时间太长了...";
     public const string ManDeadText = "你伤到那个人了...";
     public const float ApproachDistance = 1000f;
-    public const float StopSpeed = 4f;
     public const float WinDelay = 3f;
     public const float EndSoundDelay = 1f;
-    public const float MessageDelay = 0.3f;
-    public const float GoalSeconds = 8f;
     public const float WarningSeconds = 12f;
 
     private Action? showWin, playEnd;
@@ -89,7 +88,7 @@ public class TimeleftMain : Behaviour
         Gui?.SetInstruction(msgWarning, WarningSeconds, MessageDelay);
         while (MissionDistance.To(DestinationPos) > ApproachDistance) yield return new WaitForSeconds(Config.ActiveWaitCoroutineHz);
         Gui?.SetInstruction(msg7, 0f, MessageDelay);
-        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msg8, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msg8);
     }
 
     /// <summary>Three stars for the checklist done with at least the mission's seconds to spare, two for either alone.</summary>

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Skyhop.Engine;
+using static Skyhop.Game.MissionMessages;
+using static Skyhop.Game.MissionProtocol;
 
 namespace Skyhop.Game;
 
@@ -50,11 +52,8 @@ public class Traffic : Behaviour
     public const float CloseDistance = 700f;
     /// <summary>Seconds after the closing at which the third airliner takes off.</summary>
     public const float Ai3Delay = 16f;
-    public const float StopSpeed = 4f;
     public const float WinDelay = 4f;
     public const float GetOutDelay = 1f;
-    public const float MessageDelay = 0.3f;
-    public const float GoalSeconds = 8f;
     public const float WarningSeconds = 10f;
     public const float WaitSeconds = 8f;
     public const float ClearedSeconds = 12f;
@@ -168,7 +167,7 @@ public class Traffic : Behaviour
         Gui?.SetInstruction(msgWait2, 0f, MessageDelay);
         while (StepMission < Cleared) yield return new WaitForSeconds(poll);
         Gui?.SetInstruction(msgOkLand, ClearedSeconds, MessageDelay);
-        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msg8, MessageDelay);
+        yield return MissionMessages.BrakeOnceDown(MissionMessages.OnGround, msg8);
     }
 
     public void MissionOK()

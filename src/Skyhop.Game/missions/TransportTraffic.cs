@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Skyhop.Engine;
+using static Skyhop.Game.MissionMessages;
+using static Skyhop.Game.MissionProtocol;
 
 namespace Skyhop.Game;
 
@@ -28,7 +30,6 @@ public class TransportTraffic : Behaviour
     public string msg8 = "使用<color=orange>刹车按钮</color>以停止。";
     public bool onceStartMission;
 
-    public const float StopSpeed = 4f;
     /// <summary>A pitch or roll command at least this far from centre is a hard manoeuvre.</summary>
     public const float HardCommand = 0.75f;
     /// <summary>A touch-down or knock sinking faster than this, in metres per second, is a hard one.</summary>
@@ -41,8 +42,6 @@ public class TransportTraffic : Behaviour
     public const float GaugeMin = 0.2f;
     public const float ApproachDistance = 1500f;
     public const float WinDelay = 4f;
-    public const float MessageDelay = 0.3f;
-    public const float GoalSeconds = 8f;
     public const float WarningSeconds = 12f;
     public const float AfterTakeOff = 15f;
     public const float MapHintSeconds = 18f;

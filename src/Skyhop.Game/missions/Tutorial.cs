@@ -1,5 +1,7 @@
 using System.Collections;
 using Skyhop.Engine;
+using static Skyhop.Game.MissionMessages;
+using static Skyhop.Game.MissionProtocol;
 
 namespace Skyhop.Game;
 
@@ -35,7 +37,6 @@ public class Tutorial : Behaviour
     /// </summary>
     public bool hasFlown;
 
-    public const float MessageDelay = 0.3f;
     public const float GreetingSeconds = 3.5f;
     public const float PlanSeconds = 5f;
     public const float PraiseSeconds = 2f;
@@ -45,7 +46,6 @@ public class Tutorial : Behaviour
     public const float MapSeconds = 10f;
     /// <summary>Map distance to the destination at which the approach lesson begins.</summary>
     public const float ApproachDistance = 1400f;
-    public const float StopSpeed = 4f;
     public const float WinDelay = 4f;
 
     private Action? showWin;

@@ -136,7 +136,7 @@ public class TutorialTests : GameFixture
 
         // On the wheels, still rolling down the runway: the brake lesson, and no win before the stop.
         rig.Plane.Aircraft.SwitchGround(true);
-        float rolling = MathF.Max(Tutorial.StopSpeed + 4f, rig.Plane.Aircraft.GROUND_LAND_SPEEDFWD_BEFORECRASH * 0.5f);
+        float rolling = MathF.Max(MissionProtocol.StopSpeed + 4f, rig.Plane.Aircraft.GROUND_LAND_SPEEDFWD_BEFORECRASH * 0.5f);
         for (int f = 0; f < Fps; f++)
         {
             rig.Plane.Body.Transform.SetPositionAndRotation(Along(0f, 0.6f), Maths.FromEuler(0f, runway.Heading, 0f));
