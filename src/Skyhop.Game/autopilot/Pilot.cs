@@ -38,6 +38,13 @@ public sealed class Pilot
 
     public bool EngineOn => Aircraft.MyEngine is { EngineOn: true };
 
+    /// <summary>
+    /// Every check of the checklist that can be passed on the stand is passed: the gear comes up only in the air,
+    /// so an airplane with retracting gear waits at the gear check with the rest done.
+    /// </summary>
+    public bool StandChecksDone(ChecklistInstruction checklist)
+        => checklist.CurrentCheck >= 4 || (checklist.CurrentCheck == 3 && ChecklistInstruction.Passed(3) && !Aircraft.hasAnimGear);
+
     /// <summary>Holds the engine button until the starter has turned the engine far enough, then lets go; true once it runs.</summary>
     public bool StartEngine()
     {

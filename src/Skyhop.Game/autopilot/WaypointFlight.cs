@@ -96,8 +96,7 @@ public sealed class WaypointFlight
         if (!pilot.EngineOn) return false;
         if (passengerAboard != null && !passengerAboard()) return waited > MaxWaitOnStand * 2f;
         if (checklist == null || checklist.ChecklistOK || waited > MaxWaitOnStand) return true;
-        // The gear comes up only in the air: the rest is done on the stand.
-        return checklist.CurrentCheck >= 4 || (checklist.CurrentCheck == 3 && ChecklistInstruction.Passed(3) && !pilot.Aircraft.hasAnimGear);
+        return pilot.StandChecksDone(checklist);
     }
 
     private Vector3 FirstGoal(Vector3 from) => points.Select(p => p()).FirstOrDefault(p => p != null) ?? zone.Centre + (zone.Centre - from);

@@ -99,8 +99,7 @@ public sealed class RingCourseTactic : MissionTactic<CheckMain>
         if (Script.myPassanger is { CurrentGoal: not null }) return waited > MaxWaitOnStand * 2f;
         var checklist = Script.myCheckList;
         if (checklist == null || checklist.ChecklistOK || waited > MaxWaitOnStand) return true;
-        // The gear comes up only in the air: the rest is done on the stand.
-        return checklist.CurrentCheck >= 4 || (checklist.CurrentCheck == 3 && ChecklistInstruction.Passed(3) && !pilot.Aircraft.hasAnimGear);
+        return pilot.StandChecksDone(checklist);
     }
 
     /// <summary>The zone flown the way the airplane comes in after the last ring.</summary>

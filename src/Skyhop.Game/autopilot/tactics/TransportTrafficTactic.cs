@@ -92,6 +92,6 @@ public sealed class TransportTrafficTactic : MissionTactic<TransportTraffic>
         if (Script.myPassanger is { CurrentGoal: not null }) return waited > MaxWaitOnStand * 2f;
         var checklist = Script.myCheckList;
         if (checklist == null || checklist.ChecklistOK || waited > MaxWaitOnStand) return true;
-        return checklist.CurrentCheck >= 4 || (checklist.CurrentCheck == 3 && ChecklistInstruction.Passed(3) && !pilot.Aircraft.hasAnimGear);
+        return pilot.StandChecksDone(checklist);
     }
 }

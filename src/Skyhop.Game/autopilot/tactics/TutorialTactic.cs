@@ -98,6 +98,6 @@ public sealed class TutorialTactic : MissionTactic<Tutorial>
         if (!pilot.EngineOn) return false;
         var checklist = Script.myCheckList;
         if (checklist == null || checklist.ChecklistOK || waited > MaxWaitOnStand) return true;
-        return checklist.CurrentCheck >= 4 || (checklist.CurrentCheck == 3 && ChecklistInstruction.Passed(3) && !pilot.Aircraft.hasAnimGear);
+        return pilot.StandChecksDone(checklist);
     }
 }
