@@ -52,6 +52,9 @@ internal static class AutopilotMissionsBenchmark
     {
         var clock = Stopwatch.StartNew();
         var runtime = new Runtime();
+        // Each flight starts from the game's first state: the pilot and vehicles the last one left in the
+        // game state belong to the previous runtime's world.
+        Config.RestoreInitialValues();
         Preferences.Store = new PreferenceStore();
         RandomSource.Seed(seed);
         var host = new HeadlessHost(runtime, FrameTime);

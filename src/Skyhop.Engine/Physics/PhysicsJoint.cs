@@ -14,6 +14,10 @@ public abstract class PhysicsJoint : Behaviour
     private Vector3 anchor;
     private readonly List<Constraint> made = new();
     private PhysicsBody? ownBody, otherBody;
+    // The world that holds the constraints, and the one whose joint list has this joint: they are gone from
+    // there, not from whichever runtime is current when the joint breaks or leaves (an object of an earlier
+    // runtime can be torn down while a later one runs).
+    private PhysicsWorld? madeIn, listedIn;
     internal bool dirty = true;
 
     /// <summary>The other body; null ties this body to a fixed point of the world.</summary>
@@ -54,6 +58,7 @@ public abstract class PhysicsJoint : Behaviour
             other = connectedBody.body;
         }
         dirty = false;
+        madeIn = world;
         ownBody = own.body;
         otherBody = other;
         Make(world.World, own.body.Body, other?.Body ?? world.World.NullBody, made);
@@ -74,6 +79,7 @@ public abstract class PhysicsJoint : Behaviour
         if (holder != ownBody && holder != otherBody) return;
         // Removing a body from the Jitter2 world removes its constraints with it.
         made.Clear();
+        madeIn = null;
         Unpair();
         dirty = true;
     }
@@ -81,10 +87,11 @@ public abstract class PhysicsJoint : Behaviour
     private void Break()
     {
         if (made.Count == 0) return;
-        var world = PhysicsWorld.Current.World;
+        var world = madeIn!.World;
         foreach (var constraint in made)
             if (constraint.IsValid) world.Remove(constraint);
         made.Clear();
+        madeIn = null;
         Unpair();
     }
 
@@ -102,6 +109,7 @@ public abstract class PhysicsJoint : Behaviour
     {
         // A copy made by instantiation has no constraints of its own yet.
         made.Clear();
+        madeIn = listedIn = null;
         ownBody = otherBody = null;
         dirty = true;
     }
@@ -109,13 +117,15 @@ public abstract class PhysicsJoint : Behaviour
     protected internal override void OnEnable()
     {
         dirty = true;
-        PhysicsWorld.Current.Joints.Add(this);
+        listedIn = PhysicsWorld.Current;
+        listedIn.Joints.Add(this);
     }
 
     protected internal override void OnDisable()
     {
         Break();
-        PhysicsWorld.Current.Joints.Remove(this);
+        listedIn?.Joints.Remove(this);
+        listedIn = null;
     }
 
     protected Vector3 WorldAnchor => Transform.TransformPoint(anchor);

@@ -102,7 +102,7 @@ public static partial class Config
 
     static Config() => RestoreInitialValues();
 
-    /// <summary>Puts every field back to its value at process start (the class initialiser and tests use it).</summary>
+    /// <summary>Puts every field back to its value at process start (the class initialiser, tests and benchmarks use it).</summary>
     [MemberNotNull(nameof(AllChecklist))]
     internal static void RestoreInitialValues()
     {

@@ -150,4 +150,25 @@ public sealed class VehicleAndJointTests : PhysicsFixture
         Assert.InRange(swing, 20f, 36f);
         Assert.True(body.Transform.Position.Y < 5f);
     }
+
+    [Fact]
+    public void A_joint_switched_off_while_another_runtime_is_current_lets_go_in_its_own_world()
+    {
+        var go = new GameObject("Arm");
+        go.Transform.Position = new Vector3(0.5f, 5f, 0f);
+        go.AddComponent<SphereCollider>();
+        go.AddComponent<Rigidbody>();
+        var joint = go.AddComponent<BallSocketJoint>();
+        joint.Anchor = new Vector3(-0.5f, 0f, 0f);
+        RunSeconds(1f);
+        Assert.True(joint.IsConnected);
+
+        // A later runtime (a second flight in the same process) tears down an object of this one.
+        _ = new Runtime { RethrowExceptions = true };
+        joint.Enabled = false;
+
+        Assert.False(joint.IsConnected);
+        RunSeconds(1f);
+        Assert.True(go.Transform.Position.Y < 3f, $"still held at {go.Transform.Position}");
+    }
 }
