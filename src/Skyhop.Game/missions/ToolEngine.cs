@@ -22,4 +22,14 @@ public class ToolEngine : Behaviour
     }
 
     public void OnClickStopEngine(bool on) => Config.MyAircraft?.MyEngine?.OnClickStopEngine(on);
+
+    /// <summary>
+    /// The start hint asks for the engine: it goes as soon as the engine runs, however it was started (an
+    /// airplane taken with its engine running, a start the button's release did not end).
+    /// </summary>
+    protected override void Update()
+    {
+        var hint = Config.MyControl?.TutoStart;
+        if (hint is { ActiveSelf: true } && Config.MyAircraft?.MyEngine is { EngineOn: true }) hint.SetActive(false);
+    }
 }
