@@ -17,7 +17,7 @@ public static partial class AirplaneControls
     public const string TutoPadText = "用<color=orange>操纵杆</color>控制俯仰和横滚";
     public const string TutoBrakeText = "按住<color=orange>刹车</color>停下";
     public const string TutoGPSText = "跟随<color=orange>地图</color>上的方向";
-    public const string TutoGearsText = "收起<color=orange>起落架</color>";
+    public const string TutoGearsText = "放下<color=orange>起落架</color>";
 
     /// <summary>How far the highlight frame stands out round its control.</summary>
     public const float HighlightMargin = 8f;
