@@ -101,6 +101,8 @@ public class Tutorial : Behaviour
 
     private static bool NearDestination() => Config.MyManageDialog?.myMap is { Destination: not null } map && map.DestinationDist <= ApproachDistance;
 
+    private static bool AwayFromDestination() => Config.MyManageDialog?.myMap is { Destination: not null } map && map.DestinationDist > ApproachDistance;
+
     private IEnumerator Lessons()
     {
         Hint(Control?.TutoStart, false);
@@ -139,6 +141,9 @@ public class Tutorial : Behaviour
 
         Step = 6;
         Say(msg6);
+        // The destination may lie on the runway the flight starts from: the approach is the way back to it,
+        // not the climb-out still within reach of it.
+        yield return MissionMessages.Until(AwayFromDestination);
         yield return MissionMessages.Until(NearDestination);
 
         Step = 7;

@@ -179,6 +179,28 @@ public class TutorialTests : GameFixture
     }
 
     [Fact]
+    public void TheApproachLessonWaitsForTheWayBackNotTheClimbOutNearTheDestination()
+    {
+        Start();
+        StartEngine();
+        Assert.True(Host.RunUntil(() => tutorial.Step == 3, Fps * 15));
+        // Climbing out over the runway's far end, still within the approach distance of the destination on it.
+        var climb = Along(TutorialTemplate.DestinationAlong + Tutorial.ApproachDistance - 400f, 150f);
+        FlyAt(climb, 50f, Tutorial.AfterTakeOffSeconds + Tutorial.AirborneSeconds + Tutorial.MapSeconds + 1f);
+        Assert.Equal(6, tutorial.Step);
+        FlyAt(climb, 50f, 5f);
+        Assert.Equal(6, tutorial.Step);
+        Assert.False(Shown(rig.Control.TutoGazLand));
+
+        // Out beyond it, then back within it: now the approach.
+        FlyAt(Along(TutorialTemplate.DestinationAlong + Tutorial.ApproachDistance + 600f, 150f), 50f, 1f);
+        Assert.Equal(6, tutorial.Step);
+        FlyAt(climb, 50f, 1f);
+        Assert.Equal(7, tutorial.Step);
+        Assert.True(Shown(rig.Control.TutoGazLand));
+    }
+
+    [Fact]
     public void StandingInTheZoneWinsOnlyAfterAFlight()
     {
         Start();
