@@ -122,6 +122,8 @@ public sealed class RingCourseTactic : MissionTactic<CheckMain>
         var leg = new Vector3(at.X - from.X, 0f, at.Z - from.Z);
         float length = MathF.Max(leg.Length(), 1f);
         var axis = leg / length;
+        bool sharp = SharpTurnAfter(index, axis);
+        if (sharp) axis = MeetingAxis(ring, axis);
         var right = new Vector3(axis.Z, 0f, -axis.X);
         float before = Vector3.Dot(at - s.Position, axis);
         float off = MathF.Abs(Vector3.Dot(s.Position - at, right));
@@ -141,7 +143,38 @@ public sealed class RingCourseTactic : MissionTactic<CheckMain>
         // The height changes over the leg and is the ring's own for its last stretch.
         float share = Maths.Clamp01((before - RingLead) / MathF.Max(length - RingLead, 1f));
         var aim = new Vector3(at.X, at.Y + (from.Y - at.Y) * share, at.Z);
-        pilot.FollowLine(aim, axis, pilot.Tuning.CruiseSpeed);
+        bool slow = (before < RingLead + pilot.Tuning.TurnRadius && sharp)
+                    || MathF.Abs(s.TurnTo(axis)) > StillTurning;
+        pilot.FollowLine(aim, axis, slow ? pilot.Tuning.ApproachSpeed : pilot.Tuning.CruiseSpeed);
+    }
+
+    /// <summary>Degrees of turn onto the next leg above which a ring is met slowly, for a tighter turn after it.</summary>
+    public const float SharpTurn = 60f;
+    /// <summary>Degrees off the leg's heading while the turn onto it lasts, flown slowly too.</summary>
+    public const float StillTurning = 30f;
+
+    /// <summary>
+    /// The way into a ring before a sharp turn: half-way between the leg and the ring's own axis (which faces from
+    /// the ring before to the ring after), so that part of the turn is flown before the ring.
+    /// </summary>
+    private static Vector3 MeetingAxis(CheckOne ring, Vector3 legAxis)
+    {
+        var facing = ring.Transform.Forward with { Y = 0f };
+        if (facing.LengthSquared() < 1e-4f || Vector3.Dot(facing, legAxis) <= 0f) return legAxis;
+        return Vector3.Normalize(legAxis + Vector3.Normalize(facing));
+    }
+
+    /// <summary>
+    /// Whether the leg after this ring turns sharply away: the turn is flown tight, at the approach speed, so that
+    /// it does not swing out over what lies beyond the ring (a ring before a hillside).
+    /// </summary>
+    private bool SharpTurnAfter(int index, Vector3 axis)
+    {
+        if (index + 1 >= rings.Count) return false;
+        var next = rings[index + 1].Transform.Position - rings[index].Transform.Position;
+        next.Y = 0f;
+        if (next.LengthSquared() < 1f) return false;
+        return Vector3.Dot(Vector3.Normalize(next), axis) < MathF.Cos(SharpTurn * Maths.Deg2Rad);
     }
 
     /// <summary>The ring after which the star is fetched, on the leg it lengthens least; null when no leg is worth it.</summary>
