@@ -2,7 +2,10 @@ using Skyhop.Engine;
 
 namespace Skyhop.Game;
 
-/// <summary>A developer button that switches the tyre smoke of the car's rear wheels on and off.</summary>
+/// <summary>
+/// A developer button that switches the tyre smoke of the car's rear wheels on and off. Every car of a debug game
+/// carries one; only the car the player drives shows its button, so the buttons of parked cars do not pile up.
+/// </summary>
 public class DebugSmoke : Behaviour
 {
     public bool smoke;
@@ -13,8 +16,12 @@ public class DebugSmoke : Behaviour
 
     protected override void Update()
     {
+        if (!IsDriven()) return;
         if (DevOverlay.Button(new Rect(Screen.Width / 2f, 0f, 200f, 100f), "smoke")) OnClickSmoke();
     }
+
+    private bool IsDriven()
+        => Config.PlayerControl == Config.PlayerControlEnum.Car && Config.MyPlayer is { } driven && driven.GameObject == GameObject;
 
     public void OnClickSmoke()
     {
