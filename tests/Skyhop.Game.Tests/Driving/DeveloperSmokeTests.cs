@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skyhop.Engine;
 
 namespace Skyhop.Game.Tests.Driving;
@@ -13,7 +12,8 @@ public class DeveloperSmokeTests : GameFixture
 
     private void ClickSmoke()
     {
-        var inside = new Vector2(Screen.Width / 2f + 100f, 50f);
+        var place = DebugSmoke.Place;
+        var inside = new System.Numerics.Vector2(place.X + place.Width / 4f, place.Y + place.Height / 4f);
         Host.Run(1, (_, input) => { input.PointerPosition = inside; input.SetPointer(true); });
         Host.Run(1, (_, input) => input.SetPointer(false));
     }
@@ -34,6 +34,7 @@ public class DeveloperSmokeTests : GameFixture
     public void In_debug_mode_the_driven_car_shows_the_button_and_it_switches_both_rear_tyres_smoke()
     {
         Config.DEBUG = true;
+        var rendering = new GameObject("Rendering switches").AddComponent<DebugMaterial>();
         var parked = FlatGround.ParkedCar(Config.CarEnum.Van);
         var car = FlatGround.ParkedCar();
         var kit = car.GetComponent<CarController>()!;
@@ -55,6 +56,8 @@ public class DeveloperSmokeTests : GameFixture
         ClickSmoke();
         Assert.All(smoke, s => Assert.True(s.Emission.Enabled));
         Assert.All(Smoke(parked), s => Assert.False(s.Emission.Enabled));
+        // The world's rendering switches share the top of the screen; the smoke press is not theirs.
+        Assert.False(rendering.low_t);
         ClickSmoke();
         Assert.All(smoke, s => Assert.False(s.Emission.Enabled));
     }

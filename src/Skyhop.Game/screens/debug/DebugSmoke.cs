@@ -17,8 +17,14 @@ public class DebugSmoke : Behaviour
     protected override void Update()
     {
         if (!IsDriven()) return;
-        if (DevOverlay.Button(new Rect(Screen.Width / 2f, 0f, 200f, 100f), "smoke")) OnClickSmoke();
+        if (DevOverlay.Button(Place, "smoke")) OnClickSmoke();
     }
+
+    /// <summary>
+    /// At the top, just left of the middle: the world's rendering switches stand from the middle rightwards, and a press
+    /// on two overlapping buttons would work both.
+    /// </summary>
+    public static Rect Place => new(Screen.Width / 2f - 200f, 0f, 200f, 100f);
 
     private bool IsDriven()
         => Config.PlayerControl == Config.PlayerControlEnum.Car && Config.MyPlayer is { } driven && driven.GameObject == GameObject;
