@@ -5,9 +5,9 @@ namespace Skyhop.Game;
 
 /// <summary>
 /// The escort: engine and cabin on the stand while the passengers board, then taxiing after the guide at a
-/// little distance, lining up behind it where it waits on its runway, taking off behind it on the same runway
-/// once it has gone past on its roll, keeping station behind it in the air, and when it breaks away, the
-/// landing to a stop in the end zone.
+/// little distance, lining up behind it where it waits on its runway (turning round there with the help of the
+/// reverse thrust), taking off behind it on the same runway as soon as it goes, a gap behind it, keeping station
+/// behind it in the air, and when it breaks away, the landing to a stop in the end zone.
 /// </summary>
 public sealed class FollowMeTactic : MissionTactic<FollowMe>
 {
@@ -20,12 +20,7 @@ public sealed class FollowMeTactic : MissionTactic<FollowMe>
     public const float MaxWaitOnStand = 60f;
     /// <summary>The guide's speed at which it counts as rolling for take-off.</summary>
     public const float GuideRolling = 12f;
-    /// <summary>
-    /// Lining up behind the guide that waits on its runway: the point to go round to (metres behind it and to the
-    /// side, far enough out for the slow turn back), and the band behind it in which the airplane stops lined up.
-    /// </summary>
-    public const float RoundBehind = 50f;
-    public const float RoundSide = 45f;
+    /// <summary>The band behind the guide waiting on its runway in which the airplane stops lined up.</summary>
     public const float LinedUpNear = 15f;
     public const float LinedUpFar = 120f;
 
@@ -37,8 +32,9 @@ public sealed class FollowMeTactic : MissionTactic<FollowMe>
     private float taxiThrottle;
     private RunwayLine? finalLine;
     private float waited;
-    private float lineUpSide;
-    private bool roundedBehind;
+    private LineUpStep lineUp;
+    private float lineUpTurn;
+    private RunwayLine? heldOn;
 
     protected override void Attached()
     {
@@ -73,9 +69,13 @@ public sealed class FollowMeTactic : MissionTactic<FollowMe>
             var g = guide.Transform;
             if (takeOff == null && WaitsOnRunway(guide) is { } waitLine)
             {
+                heldOn = waitLine;
                 LineUpBehind(pilot, waitLine, g.Position);
                 return;
             }
+            // The guide that waited for its follower goes once it is lined up (or has waited long enough): the take-off
+            // follows it at once on the same runway, and rolls a gap behind it.
+            if (takeOff == null && heldOn is { } held) takeOff = new TakeOffRun(held);
             // Taxiing after the guide until it rolls on its runway, past the airplane: then the take-off, behind it.
             if (takeOff == null && !(guide.CURRENTMAXSPEED > GuideRolling && RunwayLine.Nearest(g.Position, g.Position + g.Forward) is { } runway
                                      && MathF.Abs(runway.Across(g.Position)) < 8f && runway.Along(g.Position) > runway.Along(s.Position) + 30f))
@@ -87,6 +87,7 @@ public sealed class FollowMeTactic : MissionTactic<FollowMe>
             takeOff ??= new TakeOffRun(RunwayLine.Nearest(s.Position, g.Position + g.Forward * 500f) ?? zoneLine);
             airborne = takeOff.Fly(pilot);
             Phase = "take-off: " + takeOff.Phase;
+            KeepClearBehind(pilot, takeOff.Runway, guide);
             return;
         }
 
@@ -128,44 +129,129 @@ public sealed class FollowMeTactic : MissionTactic<FollowMe>
     }
 
     /// <summary>
-    /// The guide rolls only once its follower stands lined up behind it. From wherever the taxi after it ended (often
-    /// beside or ahead of it, where it turned at the runway's end), the airplane goes round to a point behind it and to
-    /// its side, turns back towards its track and stops as soon as it faces the way the take-off goes.
+    /// The guide rolls only once its follower stands lined up behind it (or once it has waited long enough). From
+    /// wherever the taxi after it ended (often beside or ahead of it, where it turned at the runway's end), the
+    /// airplane joins the guide's track behind it going the other way, out to a little way back, then turns round
+    /// on the track with a three-point turn: backwards a quarter turn at full lock, towards the guide, then forwards
+    /// a quarter turn at the other lock. That leaves it on the track facing the take-off's way, some two turning
+    /// radii nearer the guide; a U-turn on the nose wheel alone would need far more room across, and more time than
+    /// the guide waits.
     /// </summary>
     private void LineUpBehind(Pilot pilot, RunwayLine runway, Vector3 guide)
     {
         var s = pilot.State;
+        var hands = pilot.Hands;
         float guideAlong = runway.Along(guide);
         float guideAcross = runway.Across(guide);
         float along = runway.Along(s.Position);
+        float across = runway.Across(s.Position) - guideAcross;
         float behind = guideAlong - along;
-        var forward = s.Forward with { Y = 0f };
-        bool lined = forward.LengthSquared() > 1e-4f && Vector3.Dot(Vector3.Normalize(forward), runway.Direction) > 0.97f;
-        if (lined && behind > LinedUpNear && behind < LinedUpFar)
+        float towardTakeOff = s.TurnTo(runway.Direction);
+        if (MathF.Abs(towardTakeOff) < LinedUpWithin && behind > LinedUpNear && behind < LinedUpFar)
         {
             Phase = "lined up behind the guide";
-            pilot.Hands.Roll = 0f;
+            hands.Roll = 0f;
+            hands.Throttle = 0f;
+            hands.Hold(Key.Space);
+            return;
+        }
+        switch (lineUp)
+        {
+            case LineUpStep.Joining:
+            {
+                Phase = "joining the guide's track behind it";
+                // A point on the track well back, never nearer the guide than the clearance: the airplane joins the
+                // track going back, clear of the guide as it passes it, out to where the turn round begins.
+                var carrot = runway.At(MathF.Min(along, guideAlong - GuideClearance) - JoinLead) + runway.Right * guideAcross;
+                Taxi(pilot, carrot, TakeOffRun.TaxiSpeed);
+                bool goingBack = MathF.Abs(Maths.DeltaAngle(towardTakeOff, 180f)) < JoinedWithin;
+                if (goingBack && MathF.Abs(across) < JoinedOff && behind > TurnRoundBehind)
+                {
+                    lineUp = LineUpStep.Back;
+                    lineUpTurn = across >= 0f ? -1f : 1f;
+                }
+                return;
+            }
+            case LineUpStep.Back:
+                // Backing towards the guide at full lock until square across the track.
+                Phase = "turning round: back";
+                hands.Roll = lineUpTurn;
+                Crawl(pilot, -BackSpeed);
+                if (MathF.Abs(towardTakeOff) < 90f || behind < LinedUpNear) lineUp = LineUpStep.Forward;
+                return;
+            default:
+                // Forwards at the other lock, round onto the take-off's way.
+                Phase = "turning round: forward";
+                hands.Roll = Maths.Clamp(towardTakeOff / 25f, -1f, 1f);
+                Crawl(pilot, TurnRoundSpeed);
+                // Come too near the guide, or past it: out and round once more.
+                if (behind < LinedUpNear * 0.5f) lineUp = LineUpStep.Joining;
+                return;
+        }
+    }
+
+    private enum LineUpStep { Joining, Back, Forward }
+
+    /// <summary>Degrees off the take-off's way within which the airplane counts as lined up.</summary>
+    public const float LinedUpWithin = 10f;
+    /// <summary>Joining the track: how far back on it the airplane steers, the metres kept clear of the guide, and when it has joined.</summary>
+    public const float JoinLead = 35f;
+    public const float GuideClearance = 25f;
+    public const float JoinedWithin = 25f;
+    public const float JoinedOff = 6f;
+    /// <summary>Metres behind the guide where the turn round begins: the turn brings the airplane about twice its turning radius nearer.</summary>
+    public const float TurnRoundBehind = 70f;
+    /// <summary>The crawl of the turn round, forwards and back (metres per second; backwards the airplane goes no faster than 5).</summary>
+    public const float TurnRoundSpeed = 4f;
+    public const float BackSpeed = 4.5f;
+
+    /// <summary>Holds a crawl, forwards or (negative) backwards, with the throttle and the brakes.</summary>
+    private static void Crawl(Pilot pilot, float wanted)
+    {
+        var s = pilot.State;
+        float moving = Vector3.Dot(s.Velocity, s.Forward);
+        // Rolling the wrong way (just after the change of direction), or too fast: the brakes.
+        if ((MathF.Sign(moving) == -MathF.Sign(wanted) && MathF.Abs(moving) > 0.5f) || MathF.Abs(moving) > MathF.Abs(wanted) + 1.5f)
+        {
             pilot.Hands.Throttle = 0f;
             pilot.Hands.Hold(Key.Space);
             return;
         }
-        if (lineUpSide == 0f) lineUpSide = runway.Across(s.Position) >= guideAcross ? 1f : -1f;
-        // Come round again when the turn back ended too close to the guide, or ahead of it.
-        if (roundedBehind && behind < LinedUpNear * 0.5f) roundedBehind = false;
-        if (!roundedBehind)
+        pilot.Hands.Throttle = Maths.Clamp(MathF.Sign(wanted) * CrawlThrottle + (wanted - moving) * 0.15f, -1f, 1f);
+    }
+
+    /// <summary>The throttle that about holds a crawl, either way.</summary>
+    public const float CrawlThrottle = 0.3f;
+
+    /// <summary>
+    /// Behind the guide on its track, the take-off keeps a gap: the follower accelerates harder than the guide, so
+    /// while the gap is short and the guide no faster, the throttle comes off on the runway (the brakes too when very
+    /// close), and once up the climb-out holds the guide's speed rather than overrunning it as it lifts off.
+    /// </summary>
+    private static void KeepClearBehind(Pilot pilot, RunwayLine runway, AircraftAI guide)
+    {
+        var s = pilot.State;
+        var g = guide.Transform.Position;
+        float guideSpeed = guide.CURRENTMAXSPEED;
+        if (guideSpeed >= s.Speed) return;
+        float ahead = runway.Along(g) - runway.Along(s.Position);
+        bool onItsTrack = MathF.Abs(runway.Across(s.Position) - runway.Across(g)) < TrackHalfWidth;
+        if (!onItsTrack || ahead < 0f || ahead > RollGap) return;
+        if (s.Flying)
         {
-            Phase = "going round behind the guide";
-            var point = runway.At(guideAlong - RoundBehind) + runway.Right * (guideAcross + lineUpSide * RoundSide);
-            Taxi(pilot, point, TakeOffRun.TaxiSpeed);
-            // Judged by the distance behind, not by reaching the point: a point inside the turning circle is never
-            // reached. The turn back ends about as far behind as it starts.
-            if (behind > LinedUpNear * 2f) roundedBehind = true;
+            pilot.Controller.HoldSpeed(s, pilot.Hands, MathF.Max(guideSpeed, pilot.Tuning.TakeOffSpeed * ClimbOutMargin));
             return;
         }
-        // The turn back towards the guide's track: it stops as soon as it faces the take-off's way, wherever aside.
-        Phase = "lining up behind the guide";
-        Taxi(pilot, runway.At(along + 20f) + runway.Right * guideAcross, TakeOffRun.TaxiSpeed * 0.85f);
+        pilot.Hands.Throttle = 0f;
+        if (ahead < RollGap * 0.5f) pilot.Hands.Hold(Key.Space);
     }
+
+    /// <summary>The slowest climb-out behind the guide, as a share of the take-off speed.</summary>
+    public const float ClimbOutMargin = 1.15f;
+
+    /// <summary>The gap kept behind the guide on the runway, and the half width of its track.</summary>
+    public const float RollGap = 60f;
+    public const float TrackHalfWidth = 15f;
 
     /// <summary>Nose-wheel steering at a point at a taxi speed.</summary>
     private void Taxi(Pilot pilot, Vector3 point, float wanted)
