@@ -107,7 +107,9 @@ public partial class ManageMission : Behaviour, IMissionLoss
 
     private SpawnPoint SpawnFor(AirplaneMaps? maps, bool retryMission, bool init)
     {
-        if (maps == null || maps.AllMissions.Length == 0) return new SpawnPoint(Vector3.Zero, Quaternion.Identity);
+        if (maps == null) return new SpawnPoint(Vector3.Zero, Quaternion.Identity);
+        if (init && maps.initSpawn is { } start) return start;
+        if (maps.AllMissions.Length == 0) return maps.initSpawn ?? new SpawnPoint(Vector3.Zero, Quaternion.Identity);
         if (retryMission)
         {
             int index = Math.Clamp((maps.CurrentMission?.Id ?? 1) - 1, 0, maps.AllMissions.Length - 1);
