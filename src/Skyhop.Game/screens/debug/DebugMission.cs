@@ -27,21 +27,41 @@ public class DebugMission : Behaviour
     /// <summary>The highest mission number of the map.</summary>
     public int lastMission = 18;
 
+    private static readonly string DecreaseLabel = "--  (-)";
+    private static readonly string IncreaseLabel = "++  (=)";
+    private static readonly string SpawnLabel = "SPAWN  " + KeyBinding.KeyName(SpawnKey);
+    private static readonly string ResetLabel = "RESET  " + KeyBinding.KeyName(ResetKey);
+    private static readonly string StarsLabel = "STAR+10  " + KeyBinding.KeyName(StarsKey);
+
+    private string numberText = "";
+    private int numberShown = int.MinValue;
+    private float numberSize;
+
     protected override void Update()
     {
         if (Config.PlayerControl != Config.PlayerControlEnum.Character) return;
         float a = Screen.Width * UnitOfWidth;
         float w = ButtonWidth * a, h = ButtonHeight * a, top = Screen.Height - h;
-        if (Control(new Rect(a, top, w, h), "--", "-", DecreaseKey)) missionNumber--;
-        if (Control(new Rect(2f * a, top, w, h), "++", "=", IncreaseKey)) missionNumber++;
-        DevOverlay.Label(new Rect(3f * a, top, w, h), missionNumber.ToString(CultureInfo.InvariantCulture));
-        if (Control(new Rect(4f * a, top, w, h), "SPAWN", KeyBinding.KeyName(SpawnKey), SpawnKey)) OnClickSpawn();
-        if (Control(new Rect(5f * a, top, w, h), "RESET", KeyBinding.KeyName(ResetKey), ResetKey)) OnClickReset();
-        if (Control(new Rect(6f * a, top, w, h), "STAR+10", KeyBinding.KeyName(StarsKey), StarsKey)) OnClickStars();
+        if (Control(new Rect(a, top, w, h), DecreaseLabel, DecreaseKey)) missionNumber--;
+        if (Control(new Rect(2f * a, top, w, h), IncreaseLabel, IncreaseKey)) missionNumber++;
+        DevOverlay.Label(new Rect(3f * a, top, w, h), NumberText(h));
+        if (Control(new Rect(4f * a, top, w, h), SpawnLabel, SpawnKey)) OnClickSpawn();
+        if (Control(new Rect(5f * a, top, w, h), ResetLabel, ResetKey)) OnClickReset();
+        if (Control(new Rect(6f * a, top, w, h), StarsLabel, StarsKey)) OnClickStars();
     }
 
-    private static bool Control(Rect rect, string label, string hint, Key key)
-        => DevOverlay.Button(rect, label + "  " + hint) || Input.GetKeyDown(key);
+    private static bool Control(Rect rect, string label, Key key) => DevOverlay.Button(rect, label) || Input.GetKeyDown(key);
+
+    /// <summary>The number in large type, written anew only when it or the row's height changes.</summary>
+    private string NumberText(float height)
+    {
+        float size = MathF.Round(height * 0.6f);
+        if (missionNumber == numberShown && size == numberSize) return numberText;
+        numberShown = missionNumber;
+        numberSize = size;
+        numberText = "<size=" + size.ToString(CultureInfo.InvariantCulture) + ">" + missionNumber.ToString(CultureInfo.InvariantCulture) + "</size>";
+        return numberText;
+    }
 
     /// <summary>The chosen mission becomes current and the pilot respawns at its spot.</summary>
     public void OnClickSpawn()
