@@ -7,8 +7,8 @@ namespace Skyhop.Content;
 /// <summary>
 /// The playable world. Its own start is the mission director's: the pilot on foot at the spot nearest the last
 /// saved position, an aircraft parked at every mission spot. The developer starts have the director put the player
-/// straight into a vehicle or on the City apron, or give the free-fly camera (placed at <see cref="CameraStart"/> when one is given, the --camera-at
-/// option, else over the City airport).
+/// straight into a vehicle or on the City apron, or give the free-fly camera (placed at <see cref="CameraStart"/>
+/// when one is given, the --camera-at option, else over the City airport).
 /// </summary>
 public static class FreeFlightScene
 {

@@ -77,8 +77,9 @@ public partial class ManageMission : Behaviour, IMissionLoss
     }
 
     /// <summary>
-    /// A fresh pilot on foot: at the spot of the mission being retried, at the spot nearest the last saved
-    /// position when the scene starts, else at the spot nearest the camera. Vehicles taken away go, the map is reset.
+    /// A fresh pilot on foot: at the spot of the mission being retried, at the map's start place or the spot nearest
+    /// the last saved position when the scene starts, else at the spot nearest the camera. Vehicles taken away go, the
+    /// map is reset.
     /// </summary>
     public void Respawn(bool retryMission, bool init)
     {
