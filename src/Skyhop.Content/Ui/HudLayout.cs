@@ -58,6 +58,7 @@ public static partial class HudLayout
         dialog.LoadingMission = LoadingPanel(menu);
         dialog.PauseLowFpsUI = LowFpsPanel(menu, BuildFrameRateWatch());
         SelectionLayout.Build(dialog, ui);
+        MissionCurtain.Build(manager);
 
         manager.SetActive(true);
         return dialog;
