@@ -5,12 +5,13 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// Picks the look of a <see cref="BillboardOne"/> by the camera's distance: the full model near by, the flat
-/// billboard farther out, nothing beyond.
+/// billboard farther out, nothing beyond; <see cref="InSight"/> shows with either look and goes with them.
 /// </summary>
 public sealed class BillboardRange : Behaviour
 {
     public float ModelDistance = 400f;
     public float BillboardDistance = 2500f;
+    public GameObject[] InSight = [];
 
     private BillboardOne? looks;
 
@@ -23,5 +24,8 @@ public sealed class BillboardRange : Behaviour
         if (distance <= ModelDistance) looks.SetMESH();
         else if (distance <= BillboardDistance) looks.SetBB();
         else looks.SetNO();
+        bool seen = distance <= BillboardDistance;
+        foreach (var go in InSight)
+            if (go.ActiveSelf != seen) go.SetActive(seen);
     }
 }

@@ -8,7 +8,7 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// The wreck in the valley still burns: near by, tall flame cards that keep turning to face the viewer and a fire
-/// of particles; from afar a single glow parallel to the screen; beyond sight nothing. Its smoke rises at any distance.
+/// of particles; from afar a single glow parallel to the screen; beyond sight nothing. Its smoke rises while it is in sight.
 /// </summary>
 public static class CrashSiteFire
 {
@@ -53,23 +53,26 @@ public static class CrashSiteFire
         particles.Main.StartSizeMax = 1.6f;
 
         var glow = Child(fire, GlowName, DecorationModels.LargeLayer);
-        glow.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
+        glow.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
         var disc = glow.AddComponent<SpriteRenderer>();
         disc.Material = new Material(ShaderKind.Transparent, Color.White) { Name = "Fire glow", MainTexture = GlowTexture() };
-        disc.Size = new Vector2(14f, 14f);
+        disc.Size = new Vector2(28f, 28f);
         glow.AddComponent<BillboardLook>();
 
-        var looks = fire.AddComponent<BillboardOne>();
-        looks.theMesh = flames;
-        looks.theBB = glow;
-        looks.SetNO();
-        fire.AddComponent<BillboardRange>();
-
+        // Smoke rises wherever the fire is in sight; beyond, nothing of it is simulated at all, so the far world's
+        // effects take nothing from the random draws the rest of the game makes.
         var smoke = Child(fire, "Smoke");
         smoke.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
         smoke.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
         var column = (ParticleLook.Smoke with { SizeMin = 4f, SizeMax = 6f, Lifetime = 9f, EndSize = 4f, Radius = 2f }).Emit(smoke, "Crash site smoke");
         column.Main.MaxParticles = 200;
+        smoke.SetActive(false);
+
+        var looks = fire.AddComponent<BillboardOne>();
+        looks.theMesh = flames;
+        looks.theBB = glow;
+        looks.SetNO();
+        fire.AddComponent<BillboardRange>().InSight = [smoke];
         return fire;
     }
 

@@ -133,6 +133,7 @@ public sealed class DecorPlacementTests : GameFixture
         LoadWorld(site + new Vector3(0f, 40f, -150f));
         var fire = Named(CrashSiteFire.Name).GetComponent<BillboardOne>()!;
         var camera = Skyhop.Engine.Camera.Main!.Transform;
+        var smoke = fire.Transform.Find("Smoke")!.GameObject;
 
         (float Away, bool Flames, bool Glow)[] steps = [(150f, true, false), (1500f, false, true), (4000f, false, false), (200f, true, false)];
         foreach (var (away, flames, glow) in steps)
@@ -140,6 +141,8 @@ public sealed class DecorPlacementTests : GameFixture
             camera.Position = site + new Vector3(0f, 40f, -away);
             Host.Run(2);
             Assert.Equal((flames, glow), (fire.theMesh!.ActiveSelf, fire.theBB!.ActiveSelf));
+            // Out of sight its smoke is not simulated either.
+            Assert.Equal(flames || glow, smoke.ActiveSelf);
             // The far glow lies parallel to the screen.
             if (glow) Assert.True(Vector3.Dot(fire.theBB.Transform.Forward, camera.Forward) > 0.9999f);
         }
