@@ -59,6 +59,7 @@ public static partial class HudLayout
         dialog.LoadingMission = LoadingPanel(menu);
         dialog.PauseLowFpsUI = LowFpsPanel(menu, BuildFrameRateWatch());
         SelectionLayout.Build(dialog, ui, fitting);
+        MissionCurtain.Build(manager);
         BuildShop(dialog, ui);
 
         manager.SetActive(true);
