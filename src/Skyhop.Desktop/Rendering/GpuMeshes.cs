@@ -81,6 +81,16 @@ internal sealed unsafe class GpuMeshes : IDisposable
             for (int i = 0; i < triangles.Length; i++) indices[i] = (ushort)triangles[i];
         }
         Raylib.UploadMesh(ref mesh, false);
+        // The driver keeps its own copy and drawing reads only the buffers, so the staging arrays go at once: kept,
+        // they were a second copy of every mesh drawn. The index array stays, as its presence makes raylib draw indexed.
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
         return mesh;
     }
 
