@@ -72,7 +72,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
             positions[i] = source.Vertices[v];
             normals[i] = v < source.Normals.Length ? source.Normals[v] : Vector3.UnitY;
             uvs[i] = v < source.TextureCoordinates.Length ? source.TextureCoordinates[v] : Vector2.Zero;
-            colors[i] = v < source.Colors.Length ? ColorConvert.ToRaylib(source.Colors[v]) : Raylib_cs.Color.White;
+            colors[i] = v < source.Colors.Length ? ToRaylib(source.Colors[v]) : Raylib_cs.Color.White;
         }
         if (indexed)
         {
@@ -93,6 +93,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
         mesh.Colors = null;
         return mesh;
     }
+
+    private static Raylib_cs.Color ToRaylib(Engine.VertexColor c) => new(c.R, c.G, c.B, c.A);
 
     public void Dispose()
     {
