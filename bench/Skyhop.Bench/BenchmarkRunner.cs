@@ -22,6 +22,8 @@ internal static class BenchmarkRunner
         ["render"] = _ => RenderBenchmark.Run(),
         ["menu-window"] = _ => MenuBenchmark.Window([]),
         ["menu-window-high"] = _ => MenuBenchmark.Window(["high"]),
+        ["menu-start"] = _ => MenuStartBenchmark.Run(),
+        ["menu-start-once"] = MenuStartBenchmark.RunOnce,
         ["mission-window"] = _ => MissionWorldBenchmark.Window(),
         ["mission-world"] = _ => MissionWorldBenchmark.Build(),
         ["ring-course-window"] = _ => RingCourseBenchmark.Window(),
