@@ -18,7 +18,7 @@ internal static class BenchmarkRunner
         ["models"] = _ => ModelsBenchmark.Run(),
         ["physics-step"] = _ => PhysicsStepBenchmark.Run(),
         ["pilot"] = _ => PilotBenchmark.Headless(),
-        ["pilot-window"] = _ => PilotBenchmark.Window(),
+        ["pilot-window"] = PilotBenchmark.Window,
         ["render"] = _ => RenderBenchmark.Run(),
         ["menu-window"] = _ => MenuBenchmark.Window([]),
         ["menu-window-high"] = _ => MenuBenchmark.Window(["high"]),

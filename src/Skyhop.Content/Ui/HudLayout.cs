@@ -37,7 +37,7 @@ public static partial class HudLayout
 
         var ui = RectTransform.Create("CanvasUI");
         ui.GameObject.AddComponent<Canvas>().SortOrder = HudSortOrder;
-        CanvasFitting.Add(ui.GameObject);
+        var fitting = CanvasFitting.Add(ui.GameObject);
         ui.Transform.SetParent(manager.Transform, worldPositionStays: false);
         dialog.CanvasUI = ui.GameObject;
 
@@ -58,7 +58,8 @@ public static partial class HudLayout
         dialog.WinUI = Panel(menu, "WinUI");
         dialog.LoadingMission = LoadingPanel(menu);
         dialog.PauseLowFpsUI = LowFpsPanel(menu, BuildFrameRateWatch());
-        SelectionLayout.Build(dialog, ui);
+        SelectionLayout.Build(dialog, ui, fitting);
+        MissionCurtain.Build(manager);
         BuildShop(dialog, ui);
 
         manager.SetActive(true);
