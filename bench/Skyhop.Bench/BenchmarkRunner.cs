@@ -34,6 +34,7 @@ internal static class BenchmarkRunner
         ["storm-window"] = StormWindowBenchmark.Run,
         ["weather-window"] = _ => WeatherWindowBenchmark.Run(),
         ["world-build"] = _ => WorldBenchmark.Build(),
+        ["world-ready"] = StartupBenchmark.WorldReady,
         ["view"] = ViewsBenchmark.RunOne,
         ["views"] = ViewsBenchmark.Run,
         ["views-bare"] = ViewsAgainstBareBenchmark.Run,

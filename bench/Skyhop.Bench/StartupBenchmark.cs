@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using Skyhop.Engine;
 
 namespace Skyhop.Bench;
 
@@ -6,8 +8,9 @@ namespace Skyhop.Bench;
 /// The game's start-up as a player gets it, each run a process of its own with the FreeFlight world and the Cesna
 /// (run it under Xvfb where there is no display): launch to the second frame in the window (when its screenshot is
 /// written) and headless (when its state is dumped), for the first start in an empty data folder and for later
-/// starts, which read the terrain kept there; and the window's peak resident memory over 600 frames.
-/// Targets: the second frame within 1.5 s, under 300 MB.
+/// starts, which read the terrain kept there; the world ready (built and through its first frame) in a process of
+/// its own, timed from the start-up sequence and from the scene's build; and the window's peak resident memory
+/// over 600 frames. Targets: the second frame within 1.5 s, the world ready within 1.0 s, under 300 MB.
 /// </summary>
 internal static class StartupBenchmark
 {
@@ -28,6 +31,11 @@ internal static class StartupBenchmark
                 double window = ToSecondFrame(folder, headless: false);
                 double headless = ToSecondFrame(folder, headless: true);
                 Console.WriteLine($"{label,-15} launch to second frame: window {window,6:F0} ms, headless {headless,6:F0} ms (target 1500)");
+            }
+            for (int round = 1; round <= WarmRounds; round++)
+            {
+                var (sequence, scene) = WorldReadyMs(folder);
+                Console.WriteLine($"world ready {round}: {scene,6:F0} ms from the scene's build (target 1000), {sequence,6:F0} ms from the start-up sequence");
             }
             Console.WriteLine($"window's peak resident memory over 600 frames: {PeakResidentMb(folder):F0} MB (target under 300)");
             return 0;
@@ -51,6 +59,45 @@ internal static class StartupBenchmark
         process.WaitForExit();
         if (process.ExitCode != 0 || !File.Exists(file)) throw new InvalidOperationException($"the game exited with {process.ExitCode} and wrote no {file}");
         return (File.GetLastWriteTimeUtc(file) - launched).TotalMilliseconds;
+    }
+
+    /// <summary>The world-ready times measured by <see cref="WorldReady"/> in a process of its own.</summary>
+    private static (double Sequence, double Scene) WorldReadyMs(string folder)
+    {
+        // Under the game's own runtime settings (its collector and compilation), not the benchmark's.
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add("--runtimeconfig");
+        start.ArgumentList.Add(Path.ChangeExtension(Game, ".runtimeconfig.json"));
+        start.ArgumentList.Add(typeof(StartupBenchmark).Assembly.Location);
+        start.ArgumentList.Add("world-ready");
+        start.ArgumentList.Add(folder);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the benchmark could not start itself");
+        string[] times = process.StandardOutput.ReadToEnd().Split(['\n', ' '], StringSplitOptions.RemoveEmptyEntries)[^2..];
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"the world-ready run exited with {process.ExitCode}");
+        return (double.Parse(times[0], CultureInfo.InvariantCulture), double.Parse(times[1], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// Starts as the game does with the world and the Cesna, headless, reading the terrain kept in the folder given,
+    /// and prints the milliseconds from the start-up sequence and from asking for the scene to the end of its first
+    /// frame. Run first in its process, so that compiling the code on the way counts as it does for a player.
+    /// </summary>
+    public static int WorldReady(string[] args)
+    {
+        if (args.Length != 1) throw new ArgumentException("world-ready DATA-FOLDER");
+        var sequence = Stopwatch.StartNew();
+        var options = CommandLine.Parse(["--headless", .. World, "--data-dir", args[0]]);
+        StartupSequence.Run(options);
+        var runtime = new Runtime();
+        StartupSequence.Configure(runtime);
+        var host = new HeadlessHost(runtime, 1f / runtime.TargetFrameRate);
+        var scene = Stopwatch.StartNew();
+        Scenes.LoadScene(options.Scene);
+        host.Run(1);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{sequence.Elapsed.TotalMilliseconds:F1} {scene.Elapsed.TotalMilliseconds:F1}"));
+        return 0;
     }
 
     private static double PeakResidentMb(string folder)

@@ -117,6 +117,8 @@ public sealed class UiPictureTests : IDisposable
     {
         string broken = Path.Combine(folder, "broken.ttf");
         File.WriteAllBytes(broken, new byte[] { 0x74, 0x74, 0x63, 0x66, 0, 1, 0, 0, 0, 0, 0, 0 });
+        string empty = Path.Combine(folder, "empty.ttf");
+        File.WriteAllBytes(empty, []);
         string missing = Path.Combine(folder, "missing.ttf");
         string missingImage = Path.Combine(folder, "missing.png");
         string brokenImage = Path.Combine(folder, "broken.png");
@@ -130,6 +132,7 @@ public sealed class UiPictureTests : IDisposable
         {
             Assert.True(DesktopFont.Load(missing).IsFallback);
             Assert.True(DesktopFont.Load(broken).IsFallback);
+            Assert.True(DesktopFont.Load(empty).IsFallback);
             var sprite = Sprite.FromFile(missingImage);
             Assert.Null(SpriteTextures.For(sprite));
             Assert.Null(SpriteTextures.For(sprite));     // reported once, not every frame
@@ -140,13 +143,15 @@ public sealed class UiPictureTests : IDisposable
             Log.Written -= Listen;
             Log.ToConsole = console;
         }
-        Assert.Equal(4, lines.Count);
+        Assert.Equal(5, lines.Count);
         Assert.All(lines, l => Assert.DoesNotContain('\n', l));
         Assert.Contains(missing, lines[0]);
         Assert.Contains("does not exist", lines[0]);
         Assert.Contains(broken, lines[1]);
         Assert.Contains(".ttc", lines[1]);
-        Assert.Contains(missingImage, lines[2]);
-        Assert.Contains(brokenImage, lines[3]);
+        Assert.Contains(empty, lines[2]);
+        Assert.Contains("empty", lines[2]);
+        Assert.Contains(missingImage, lines[3]);
+        Assert.Contains(brokenImage, lines[4]);
     }
 }

@@ -102,7 +102,7 @@ public sealed class LowPolyMesh
         {
             vertices.Add(Vector3.Transform(mesh.Vertices[i], transform));
             normals.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], transform)));
-            colours.Add(mesh.Colors.Length > i ? mesh.Colors[i] : Color.White);
+            colours.Add(mesh.Colors.Length > i ? mesh.Colors[i].ToColor() : Color.White);
         }
         foreach (int t in mesh.Triangles) triangles.Add(t + offset);
     }
@@ -112,8 +112,9 @@ public sealed class LowPolyMesh
         Name = name,
         Vertices = vertices.ToArray(),
         Normals = normals.ToArray(),
-        TextureCoordinates = new Vector2[vertices.Count],
-        Colors = colours.ToArray(),
+        // No texture coordinates: these models are coloured by their vertices, and a mesh without them is drawn
+        // and picked as if all were zero.
+        Colors = VertexColor.From(colours),
         Triangles = triangles.ToArray(),
     };
 }

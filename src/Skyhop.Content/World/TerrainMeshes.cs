@@ -64,7 +64,7 @@ public static class TerrainMeshes
             Name = $"Terrain {chunkX},{chunkZ} /{step}",
             Vertices = surface.Vertices.ToArray(),
             Normals = surface.Normals.ToArray(),
-            Colors = surface.Colours.ToArray(),
+            Colors = VertexColor.From(surface.Colours),
             Triangles = surface.Triangles.ToArray(),
         };
     }

@@ -72,7 +72,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
             positions[i] = source.Vertices[v];
             normals[i] = v < source.Normals.Length ? source.Normals[v] : Vector3.UnitY;
             uvs[i] = v < source.TextureCoordinates.Length ? source.TextureCoordinates[v] : Vector2.Zero;
-            colors[i] = v < source.Colors.Length ? ColorConvert.ToRaylib(source.Colors[v]) : Raylib_cs.Color.White;
+            colors[i] = v < source.Colors.Length ? ToRaylib(source.Colors[v]) : Raylib_cs.Color.White;
         }
         if (indexed)
         {
@@ -81,8 +81,20 @@ internal sealed unsafe class GpuMeshes : IDisposable
             for (int i = 0; i < triangles.Length; i++) indices[i] = (ushort)triangles[i];
         }
         Raylib.UploadMesh(ref mesh, false);
+        // The driver keeps its own copy and drawing reads only the buffers, so the staging arrays go at once: kept,
+        // they were a second copy of every mesh drawn. The index array stays, as its presence makes raylib draw indexed.
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
         return mesh;
     }
+
+    private static Raylib_cs.Color ToRaylib(Engine.VertexColor c) => new(c.R, c.G, c.B, c.A);
 
     public void Dispose()
     {

@@ -14,7 +14,8 @@ public sealed class DesktopFont : IFontMetrics
 {
     public const string DefaultPath = "assets/fonts/NotoSansSC-Regular.ttf";
 
-    private readonly byte[]? data;
+    // Mapped, not read: only the tables and glyphs used of the many megabytes of the file are ever in memory.
+    private readonly MappedFileBytes? data;
     private readonly FontFile? file;
     private readonly Dictionary<int, Atlas> atlases = new();
 
@@ -26,7 +27,7 @@ public sealed class DesktopFont : IFontMetrics
         public bool Loaded;
     }
 
-    private DesktopFont(string path, byte[]? data, FontFile? file)
+    private DesktopFont(string path, MappedFileBytes? data, FontFile? file)
     {
         Path = path;
         this.data = data;
@@ -43,8 +44,16 @@ public sealed class DesktopFont : IFontMetrics
     {
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            return new DesktopFont(path, bytes, FontFile.Parse(bytes));
+            var bytes = MappedFileBytes.Open(path);
+            try
+            {
+                return new DesktopFont(path, bytes, FontFile.Parse(bytes.Bytes));
+            }
+            catch (InvalidDataException)
+            {
+                ((IDisposable)bytes).Dispose();
+                throw;
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -115,9 +124,10 @@ public sealed class DesktopFont : IFontMetrics
     {
         const int padding = 2;
         GlyphInfo* glyphs;
-        fixed (byte* file = data)
+        var bytes = data!.Bytes.Span;
+        fixed (byte* file = bytes)
         fixed (int* wanted = codepoints)
-            glyphs = Raylib.LoadFontData(file, data!.Length, pixelHeight, wanted, codepoints.Length, FontType.Default);
+            glyphs = Raylib.LoadFontData(file, bytes.Length, pixelHeight, wanted, codepoints.Length, FontType.Default);
         if (glyphs == null) return null;
         int count = codepoints.Length;
         var order = Enumerable.Range(0, count).OrderByDescending(i => glyphs[i].Image.Height).ToArray();

@@ -9,16 +9,16 @@ namespace Skyhop.Desktop;
 /// </summary>
 internal sealed class FontFile
 {
-    private readonly byte[] data;
+    private readonly ReadOnlyMemory<byte> data;
     private readonly int hmtx;
     private readonly int horizontalMetrics;
     private readonly int cmapFormat12 = -1;
     private readonly int cmapFormat4 = -1;
 
-    private FontFile(byte[] data)
+    private FontFile(ReadOnlyMemory<byte> data)
     {
         this.data = data;
-        var file = data.AsSpan();
+        var file = data.Span;
         if (file.Length < 12) throw new InvalidDataException("too short for a font file");
         uint version = U32(0);
         if (version == 0x74746366) throw new InvalidDataException("a font collection (.ttc), not a single font");
@@ -70,7 +70,7 @@ internal sealed class FontFile
     public int Descender { get; }
 
     /// <summary>Reads a font file's tables; fails with a message that says what is wrong with it.</summary>
-    public static FontFile Parse(byte[] data) => new(data);
+    public static FontFile Parse(ReadOnlyMemory<byte> data) => new(data);
 
     /// <summary>The pixel height raylib must be asked for to get glyphs whose em is <paramref name="emSize"/> pixels.</summary>
     public float PixelHeightFor(float emSize) => emSize * (Ascender - Descender) / UnitsPerEm;
@@ -134,7 +134,7 @@ internal sealed class FontFile
         if (end > data.Length || end < 0) throw new InvalidDataException("a table runs past the end of the file");
     }
 
-    private int U16(int at) => BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(at));
+    private int U16(int at) => BinaryPrimitives.ReadUInt16BigEndian(data.Span[at..]);
 
-    private uint U32(int at) => BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(at));
+    private uint U32(int at) => BinaryPrimitives.ReadUInt32BigEndian(data.Span[at..]);
 }

@@ -203,7 +203,7 @@ public sealed class AudioMixer : EngineSystem
     private static void Render(float[] target, int frames, AudioClip clip, double start, double step, bool loop,
         float startLeft, float startRight, float endLeft, float endRight)
     {
-        float[] samples = clip.Samples;
+        ReadOnlySpan<short> samples = clip.Pcm;
         int channels = clip.Channels;
         int length = clip.Frames;
         int second = channels > 1 ? 1 : 0;
@@ -218,8 +218,8 @@ public sealed class AudioMixer : EngineSystem
             float fraction = (float)(position - index);
             int nextIndex = index + 1 < length ? index + 1 : loop ? 0 : index;
             int a = index * channels, b = nextIndex * channels;
-            float left = samples[a] + (samples[b] - samples[a]) * fraction;
-            float right = samples[a + second] + (samples[b + second] - samples[a + second]) * fraction;
+            float left = (samples[a] + (samples[b] - samples[a]) * fraction) * (1f / AudioClip.FullScale);
+            float right = (samples[a + second] + (samples[b + second] - samples[a + second]) * fraction) * (1f / AudioClip.FullScale);
             target[i * 2] += left * (startLeft + leftSlope * i);
             target[i * 2 + 1] += right * (startRight + rightSlope * i);
         }

@@ -9,7 +9,7 @@ public sealed class Mesh
     public Vector3[] Vertices { get; set; } = [];
     public Vector3[] Normals { get; set; } = [];
     public Vector2[] TextureCoordinates { get; set; } = [];
-    public Color[] Colors { get; set; } = [];
+    public VertexColor[] Colors { get; set; } = [];
     public int[] Triangles { get; set; } = [];
 
     /// <summary>Raised by every change so that the backend knows to upload again.</summary>

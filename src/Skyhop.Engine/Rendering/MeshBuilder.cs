@@ -49,7 +49,7 @@ public sealed class MeshBuilder(string name = "Mesh")
         Vertices = vertices.ToArray(),
         Normals = normals.ToArray(),
         TextureCoordinates = uvs.ToArray(),
-        Colors = colors.ToArray(),
+        Colors = VertexColor.From(colors),
         Triangles = triangles.ToArray(),
     };
 }

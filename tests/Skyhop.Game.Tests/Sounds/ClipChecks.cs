@@ -13,14 +13,15 @@ internal static class ClipChecks
         var clip = Resources.Load<AudioClip>(name);
         Assert.NotNull(clip);
         Assert.InRange(clip.Length, shortest, longest);
-        Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
-        double energy = clip.Samples.Sum(s => (double)s * s) / clip.Samples.Length;
+        float[] samples = clip.ToSamples();
+        Assert.All(samples, s => Assert.InRange(s, -1f, 1f));
+        double energy = samples.Sum(s => (double)s * s) / samples.Length;
         Assert.True(energy > 0.003, $"{name} is nearly silent");
         if (!loops) return;
         // The jump from the last sample back to the first is no bigger than an ordinary step inside.
-        float seam = MathF.Abs(clip.Samples[^1] - clip.Samples[0]);
+        float seam = MathF.Abs(samples[^1] - samples[0]);
         float typical = 0f;
-        for (int i = 1; i < clip.Samples.Length; i++) typical = MathF.Max(typical, MathF.Abs(clip.Samples[i] - clip.Samples[i - 1]));
+        for (int i = 1; i < samples.Length; i++) typical = MathF.Max(typical, MathF.Abs(samples[i] - samples[i - 1]));
         Assert.True(seam <= typical, $"{name} clicks at its seam: {seam} against steps up to {typical}");
     }
 }

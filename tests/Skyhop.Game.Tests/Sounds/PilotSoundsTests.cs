@@ -33,20 +33,21 @@ public class PilotSoundsTests
         foreach (var clip in Named(which))
         {
             Assert.InRange(clip.Length, shortest, longest);
-            Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
-            double energy = clip.Samples.Sum(s => (double)s * s) / clip.Samples.Length;
+            float[] samples = clip.ToSamples();
+            Assert.All(samples, s => Assert.InRange(s, -1f, 1f));
+            double energy = samples.Sum(s => (double)s * s) / samples.Length;
             Assert.True(energy > 0.002, $"{clip.Name} is nearly silent");
             // One-shot sounds end in silence rather than with a click.
-            Assert.True(MathF.Abs(clip.Samples[^1]) < 0.05f, $"{clip.Name} ends on {clip.Samples[^1]}");
+            Assert.True(MathF.Abs(samples[^1]) < 0.05f, $"{clip.Name} ends on {samples[^1]}");
         }
     }
 
     [Fact]
     public void A_woman_cries_higher_than_a_man_and_the_footsteps_differ()
     {
-        static int Crossings(AudioClip clip) => clip.Samples.Zip(clip.Samples.Skip(1)).Count(p => p.First < 0f != p.Second < 0f);
+        static int Crossings(AudioClip clip) => clip.ToSamples().Zip(clip.ToSamples().Skip(1)).Count(p => p.First < 0f != p.Second < 0f);
         for (int i = 0; i < PilotSounds.CryCount; i++)
             Assert.True(Crossings(PilotSounds.Cries(false)[i]) > 1.4 * Crossings(PilotSounds.Cries(true)[i]));
-        Assert.Equal(PilotSounds.FootstepCount, PilotSounds.Footsteps.Select(c => c.Samples.Length).Distinct().Count());
+        Assert.Equal(PilotSounds.FootstepCount, PilotSounds.Footsteps.Select(c => c.Frames).Distinct().Count());
     }
 }

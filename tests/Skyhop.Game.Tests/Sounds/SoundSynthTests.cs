@@ -58,12 +58,13 @@ public class SoundSynthTests
     {
         var click = ShowcaseSounds.Click();
         Assert.InRange(click.Length, 0.005f, 0.05f);
-        float Peak(int from, int to) => click.Samples[from..to].Max(MathF.Abs);
-        int n = click.Samples.Length;
+        float[] samples = click.ToSamples();
+        float Peak(int from, int to) => samples[from..to].Max(MathF.Abs);
+        int n = samples.Length;
         Assert.True(Peak(n * 9 / 10, n) < 0.01f * Peak(0, n / 10));
 
         var noise = ShowcaseSounds.Noise();
-        Assert.Equal(0.6f, noise.Samples.Max(MathF.Abs), 3);
+        Assert.Equal(0.6f, noise.ToSamples().Max(MathF.Abs), 3);
         Assert.InRange(ShowcaseSounds.Tone().Length, 0.79f, 0.81f);
     }
 }

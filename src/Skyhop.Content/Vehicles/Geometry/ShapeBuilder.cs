@@ -229,7 +229,7 @@ public sealed class ShapeBuilder
         Vertices = vertices.ToArray(),
         Normals = normals.ToArray(),
         TextureCoordinates = uvs.ToArray(),
-        Colors = colours.ToArray(),
+        Colors = VertexColor.From(colours),
         Triangles = triangles.ToArray(),
     };
 }

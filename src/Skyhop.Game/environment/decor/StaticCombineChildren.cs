@@ -35,7 +35,7 @@ public class StaticCombineChildren : Behaviour
         int first = builder.VertexCount;
         for (int i = 0; i < mesh.Vertices.Length; i++)
         {
-            builder.CurrentColor = i < mesh.Colors.Length ? mesh.Colors[i] : Color.White;
+            builder.CurrentColor = i < mesh.Colors.Length ? mesh.Colors[i].ToColor() : Color.White;
             var normal = i < mesh.Normals.Length ? Maths.NormalizedOrZero(Vector3.TransformNormal(mesh.Normals[i], matrix)) : Vector3.UnitY;
             builder.Vertex(Vector3.Transform(mesh.Vertices[i], matrix), normal, i < mesh.TextureCoordinates.Length ? mesh.TextureCoordinates[i] : Vector2.Zero);
         }
