@@ -77,7 +77,7 @@ internal static class ViewsBenchmark
     }
 
     internal static string Row(string name, FrameReport report)
-        => $"{name,-20} mean {report.MeanMs,6:F2} ms  p95 {report.P95Ms,6:F2} ms ({1000 / report.MeanMs,3:F0} fps)  "
+        => $"{name,-20} mean {report.MeanMs,6:F2} ms  p95 {report.P95Ms,6:F2} ms ({1000 / report.MeanMs,3:F0} fps)  cpu {report.ThreadProcessorMsPerFrame,4:F1} / {report.ProcessorMsPerFrame,4:F1} ms  "
          + $"{(double)report.ThreadBytes / report.MeasuredFrames,5:F0} B/frame game thread, {(double)report.AllThreadsBytes / report.MeasuredFrames,5:F0} all threads  "
          + $"busiest {report.MostDrawCalls} draws / {report.MostTriangles / 1000}k triangles  "
          + $"(engine {report.PhaseMs(FramePhase.Engine):F1}, scene {report.PhaseMs(FramePhase.Scene):F1}, interface {report.PhaseMs(FramePhase.Interface):F1}, swap {report.PhaseMs(FramePhase.Swap):F1} ms)";

@@ -28,7 +28,14 @@ public sealed class TerrainColliderStreamer : Behaviour
 
     private float wait;
 
-    protected override void Start() => Refresh();
+    protected override void Start()
+    {
+        Refresh();
+        PhysicsWorld.Current.ReserveShapes(MostSwitchedOn * TerrainGrid.CellsPerTile * TerrainGrid.CellsPerTile * 2);
+    }
+
+    /// <summary>About the most tiles one focus keeps switched on: those within the release distance round it.</summary>
+    private static int MostSwitchedOn => (int)MathF.Ceiling(MathF.PI * MathF.Pow(Release / TerrainGrid.TileSize + 1f, 2f));
 
     protected override void Update()
     {

@@ -10,7 +10,8 @@ namespace Skyhop.Content;
 /// triangles: building it for the whole world up front would take most of the start-up and some 50 MB the game
 /// never draws. At most <see cref="MostKept"/> squares keep the full form; beyond that the farthest give theirs
 /// up. The squares drawn at full detail when the world starts are built at once, so the first frame shows them.
-/// The game's thread allocates nothing for it: each square is its own work item.
+/// The game's thread allocates nothing for it: each square is its own work item. A camera whose finest detail
+/// level leaves the full form out (low quality) has none built.
 /// </summary>
 public sealed class TerrainDetail : Behaviour
 {
@@ -48,7 +49,7 @@ public sealed class TerrainDetail : Behaviour
 
     protected override void Start()
     {
-        if (!Measure()) return;
+        if (!Measure() || !FullFormDrawn) return;
         // Those drawn at full detail on the first frame; the rest within reach follow on worker threads.
         var near = squares.Where(s => s.Distance <= TerrainChunk.Distances[0]).ToArray();
         var meshes = new Mesh[near.Length];
@@ -59,6 +60,7 @@ public sealed class TerrainDetail : Behaviour
     protected override void Update()
     {
         if (!Measure()) return;
+        bool drawn = FullFormDrawn;
         foreach (var square in squares)
         {
             if (square.Requested && square.TakeBuilt() is { } mesh)
@@ -66,7 +68,7 @@ public sealed class TerrainDetail : Behaviour
                 square.Requested = false;
                 Show(square, mesh);
             }
-            if (square.Full == null && !square.Requested && square.Distance <= Reach)
+            if (drawn && square.Full == null && !square.Requested && square.Distance <= Reach)
             {
                 square.Requested = true;
                 ThreadPool.UnsafeQueueUserWorkItem(square, preferLocal: false);
@@ -80,6 +82,8 @@ public sealed class TerrainDetail : Behaviour
         // A build still under way finishes on its own and is dropped with the square.
         squares.Clear();
     }
+
+    private static bool FullFormDrawn => Camera.Main is { FinestDetailLevel: 0 };
 
     /// <summary>Each square's distance from the camera, as the squares measure it to pick their level.</summary>
     private bool Measure()

@@ -4,7 +4,7 @@ using Skyhop.Engine;
 namespace Skyhop.Content;
 
 /// <summary>
-/// Terrain chunk meshes at four levels of detail (every sample, every second, fourth, eighth) with the
+/// Terrain chunk meshes at five levels of detail (every sample, every second, fourth, eighth, sixteenth) with the
 /// ground cover as vertex colours. Meadows and woods are smooth shaded; rock and snow faces are flat
 /// shaded so the mountains read as cut stone; triangles in the farmland are cut along the field
 /// boundaries so each field shows as one straight-edged patch. Each chunk hangs a skirt from its edges
@@ -12,7 +12,7 @@ namespace Skyhop.Content;
 /// </summary>
 public static class TerrainMeshes
 {
-    public static readonly int[] Steps = [1, 2, 4, 8];
+    public static readonly int[] Steps = [1, 2, 4, 8, 16];
     private const float SkirtDepth = 25f;
 
     public static Mesh Chunk(TerrainGrid grid, int chunkX, int chunkZ, int step)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Skyhop.Engine;
 
 namespace Skyhop.Desktop;
@@ -15,6 +16,7 @@ public sealed class FrameReport
     private readonly int first, last;
     private long previousTimestamp;
     private long threadBytesAtFirst, allBytesAtFirst;
+    private TimeSpan processorAtFirst, threadProcessorAtFirst;
     private readonly long[] phaseTicks = new long[Enum.GetValues<FramePhase>().Length];
     private long phaseStart;
 
@@ -41,6 +43,19 @@ public sealed class FrameReport
 
     /// <summary>Bytes every thread of the process allocated in the measured frames.</summary>
     public long AllThreadsBytes { get; private set; }
+
+    /// <summary>
+    /// Processor time all threads of the process spent in the measured frames (the game's thread and the software
+    /// renderer's alike): the work of a frame, which on a busy machine holds far steadier than its wall-clock time.
+    /// </summary>
+    public double ProcessorMs { get; private set; }
+
+    public double ProcessorMsPerFrame => MeasuredFrames == 0 ? 0 : ProcessorMs / MeasuredFrames;
+
+    /// <summary>Processor time the game's thread spent in the measured frames (zero where the system does not tell).</summary>
+    public double ThreadProcessorMs { get; private set; }
+
+    public double ThreadProcessorMsPerFrame => MeasuredFrames == 0 ? 0 : ThreadProcessorMs / MeasuredFrames;
 
     /// <summary>The most draw calls and triangles of a measured frame.</summary>
     public int MostDrawCalls { get; private set; }
@@ -72,6 +87,9 @@ public sealed class FrameReport
         if (frame > first && frame <= last) frameMs[frame - first - 1] = Stopwatch.GetElapsedTime(previousTimestamp, now).TotalMilliseconds;
         if (frame == first)
         {
+            // Read before the allocation counts start, and after they end below: asking the process allocates.
+            processorAtFirst = Process.GetCurrentProcess().TotalProcessorTime;
+            threadProcessorAtFirst = ThreadProcessorTime();
             threadBytesAtFirst = GC.GetAllocatedBytesForCurrentThread();
             allBytesAtFirst = GC.GetTotalAllocatedBytes(precise: true);
         }
@@ -79,6 +97,8 @@ public sealed class FrameReport
         {
             ThreadBytes = GC.GetAllocatedBytesForCurrentThread() - threadBytesAtFirst;
             AllThreadsBytes = GC.GetTotalAllocatedBytes(precise: true) - allBytesAtFirst;
+            ProcessorMs = (Process.GetCurrentProcess().TotalProcessorTime - processorAtFirst).TotalMilliseconds;
+            ThreadProcessorMs = (ThreadProcessorTime() - threadProcessorAtFirst).TotalMilliseconds;
             Complete = true;
         }
         previousTimestamp = now;
@@ -113,6 +133,23 @@ public sealed class FrameReport
         => $"frames {first + 1} to {last} of {Frames}: {MeanMs:F1} ms mean, {P95Ms:F1} ms p95; "
          + $"{ThreadBytes} bytes allocated on the game's thread ({PerFrame(ThreadBytes):F0} per frame), {PerFrame(AllThreadsBytes):F0} per frame on all threads; "
          + $"busiest frame {MostDrawCalls} draw calls, {MostTriangles} triangles; the world drawn at {WorldWidth} x {WorldHeight} pixels";
+
+    private const int ThreadClock = 3;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds, Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    private static TimeSpan ThreadProcessorTime()
+    {
+        if (!OperatingSystem.IsLinux() || ClockGetTime(ThreadClock, out var time) != 0) return TimeSpan.Zero;
+        return TimeSpan.FromTicks(time.Seconds * TimeSpan.TicksPerSecond + time.Nanoseconds / 100);
+    }
 
     private double PerFrame(long bytes) => MeasuredFrames == 0 ? 0 : (double)bytes / MeasuredFrames;
 }

@@ -16,6 +16,11 @@ public sealed class Transform : Component
     private Transform? parent;
     internal readonly List<Transform> children = new();
 
+    // Where the drawing's motion interpolation keeps this transform's step poses, and the transform it is drawn
+    // moving with (see MotionInterpolation.Follow).
+    internal MotionInterpolation.Track? MotionTrack;
+    internal Transform? MotionLeader;
+
     private bool worldDirty = true;
     private Renderer? firstRenderer;
     private Matrix4x4 localToWorld;

@@ -354,6 +354,16 @@ public sealed class PhysicsWorld : EngineSystem
         collider.ShapesLeftWorld();
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> more shapes than the world holds now, so that colliders switched on
+    /// later (streamed ground) do not grow its tables, a megabyte at a time, in the middle of play.
+    /// </summary>
+    public void ReserveShapes(int count)
+    {
+        colliderOfShape.EnsureCapacity(colliderOfShape.Count + count);
+        colliderOfShapeId.EnsureCapacity(colliderOfShapeId.Count + count);
+    }
+
     internal Collider? ColliderOf(RigidBodyShape shape) => colliderOfShape.GetValueOrDefault(shape);
 
     internal Collider? ColliderOfShape(ulong shapeId) => colliderOfShapeId.GetValueOrDefault(shapeId);

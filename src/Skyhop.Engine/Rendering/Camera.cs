@@ -33,6 +33,12 @@ public sealed class Camera : Behaviour
     public float DetailScale { get; set; } = 1f;
 
     /// <summary>
+    /// The finest level of detail drawn of what is drawn by levels (0 the full form): above 0 even the ground
+    /// under the camera takes a coarser form, and the full forms need never be built.
+    /// </summary>
+    public int FinestDetailLevel { get; set; }
+
+    /// <summary>
     /// Renderers whose bounding sphere looks smaller than this fraction of the view's height are not drawn
     /// (0 draws everything): far small objects cost triangles and draw calls but cover hardly a pixel.
     /// </summary>

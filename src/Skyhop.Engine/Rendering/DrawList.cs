@@ -6,7 +6,17 @@ namespace Skyhop.Engine;
 /// <summary>Opaque copies of one mesh with one material and colour, drawn as one instanced call.</summary>
 public sealed class DrawBatch
 {
-    internal DrawBatch(Mesh mesh, Material material, Color instanceColor) => Assign(mesh, material, instanceColor);
+    internal DrawBatch(DrawList owner, Mesh mesh, Material material, Color instanceColor)
+    {
+        Owner = owner;
+        Assign(mesh, material, instanceColor);
+    }
+
+    /// <summary>The draw list the batch belongs to.</summary>
+    internal DrawList Owner { get; }
+
+    internal bool Holds(Mesh mesh, Material material, Color instanceColor)
+        => ReferenceEquals(Mesh, mesh) && ReferenceEquals(Material, material) && InstanceColor == instanceColor;
 
     public Mesh Mesh { get; private set; } = null!;
 
@@ -224,21 +234,13 @@ public sealed class DrawList
             blended.Add(new BlendedItem(renderer, mesh, material, color, matrix, center, distance, radius));
             return;
         }
-        var key = (mesh, material, renderer.Color);
-        if (!batchesByKey.TryGetValue(key, out var found))
+        // The batch a renderer went into last time is nearly always the one it goes into now, and checking it
+        // is cheaper than looking the key up.
+        var found = table.LastBatch(i);
+        if (found == null || found.Owner != this || !found.Holds(mesh, material, renderer.Color))
         {
-            found = LongestUnused();
-            if (found != null)
-            {
-                batchesByKey.Remove((found.Mesh, found.Material, found.InstanceColor));
-                found.Assign(mesh, material, renderer.Color);
-            }
-            else
-            {
-                found = new DrawBatch(mesh, material, renderer.Color);
-                allBatches.Add(found);
-            }
-            batchesByKey[key] = found;
+            found = BatchFor(mesh, material, renderer.Color);
+            table.SetLastBatch(i, found);
         }
         if (found.Matrices.Count == 0)
         {
@@ -247,6 +249,27 @@ public sealed class DrawList
         }
         if (found.Matrices.Count == found.Room) MakeRoom(found);
         found.Add(matrix, center, radius, distance);
+    }
+
+    private DrawBatch BatchFor(Mesh mesh, Material material, Color color)
+    {
+        var key = (mesh, material, color);
+        if (!batchesByKey.TryGetValue(key, out var found))
+        {
+            found = LongestUnused();
+            if (found != null)
+            {
+                batchesByKey.Remove((found.Mesh, found.Material, found.InstanceColor));
+                found.Assign(mesh, material, color);
+            }
+            else
+            {
+                found = new DrawBatch(this, mesh, material, color);
+                allBatches.Add(found);
+            }
+            batchesByKey[key] = found;
+        }
+        return found;
     }
 
     private bool Unused(DrawBatch batch) => collections - batch.LastCollected > UnusedAfterCollections;

@@ -13,8 +13,9 @@ namespace Skyhop.Engine;
 /// </summary>
 public sealed class MotionInterpolation
 {
-    private sealed class Track
+    internal sealed class Track
     {
+        public MotionInterpolation Owner = null!;
         public Transform Transform = null!;
         public Vector3 PreviousPosition, Position;
         public Quaternion PreviousRotation, Rotation;
@@ -30,7 +31,6 @@ public sealed class MotionInterpolation
     }
 
     private readonly Dictionary<Transform, Track> tracks = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Transform, Transform> followers = new(ReferenceEqualityComparer.Instance);
     private readonly List<Track> forgotten = new();
     // Forgotten tracks, for the next transform that starts moving: a parked car switched on whenever the camera
     // comes near would otherwise take a new one each time.
@@ -53,8 +53,9 @@ public sealed class MotionInterpolation
         var rotation = transform.Rotation;
         if (!tracks.TryGetValue(transform, out var track))
         {
-            if (!spareTracks.TryPop(out track)) track = new Track();
+            if (!spareTracks.TryPop(out track)) track = new Track { Owner = this };
             track.Transform = transform;
+            transform.MotionTrack = track;
             track.Snap(position, rotation);
             tracks[transform] = track;
         }
@@ -81,6 +82,7 @@ public sealed class MotionInterpolation
         foreach (var track in forgotten)
         {
             tracks.Remove(track.Transform);
+            if (track.Transform.MotionTrack == track) track.Transform.MotionTrack = null;
             track.Transform = null!;
             spareTracks.Push(track);
         }
@@ -111,17 +113,22 @@ public sealed class MotionInterpolation
     /// <paramref name="leader"/> whenever it stands at the leader's pose: an animated model that copies a
     /// rigid body's pose each frame moves as smoothly as the body. Null unlinks.
     /// </summary>
-    public void Follow(Transform follower, Transform? leader)
-    {
-        if (leader == null) followers.Remove(follower);
-        else followers[follower] = leader;
-    }
+    public void Follow(Transform follower, Transform? leader) => follower.MotionLeader = leader;
 
-    /// <summary>The track a transform is drawn by: its own, or its leader's while it stands at the leader's pose.</summary>
+    /// <summary>
+    /// The track a transform is drawn by: its own, or its leader's while it stands at the leader's pose. Both are
+    /// read from the transform itself: every drawn renderer asks this of each transform above it, every frame.
+    /// </summary>
     private bool TryTrack(Transform at, out Track track)
     {
-        if (tracks.TryGetValue(at, out track!)) return true;
-        if (followers.Count == 0 || !followers.TryGetValue(at, out var leader) || leader == null || !tracks.TryGetValue(leader, out track!)) return false;
+        track = null!;
+        if (at.MotionTrack is { } own && own.Owner == this)
+        {
+            track = own;
+            return true;
+        }
+        if (at.MotionLeader is not { } leader || leader.MotionTrack is not { } led || led.Owner != this) return false;
+        track = led;
         return Vector3.DistanceSquared(at.Position, leader.Position) < 1e-6f && MathF.Abs(Quaternion.Dot(at.Rotation, leader.Rotation)) > 0.999999f;
     }
 

@@ -18,6 +18,7 @@ internal sealed class RendererTable
     private Mesh?[] meshes = new Mesh?[256];
     private int[] meshVersions = new int[256];
     private bool[] everyFrame = new bool[256];
+    private DrawBatch?[] lastBatches = new DrawBatch?[256];
     private readonly List<Renderer> moved = new();
     private int meshEditsSeen;
 
@@ -53,10 +54,12 @@ internal sealed class RendererTable
             meshes[index] = meshes[last];
             meshVersions[index] = meshVersions[last];
             everyFrame[index] = everyFrame[last];
+            lastBatches[index] = lastBatches[last];
             items[index].TableIndex = index;
         }
         items[last] = null!;
         meshes[last] = null;
+        lastBatches[last] = null;
         Count = last;
         renderer.TableIndex = -1;
         renderer.Table = null;
@@ -90,6 +93,11 @@ internal sealed class RendererTable
 
     public int Layer(int index) => layers[index];
 
+    /// <summary>The batch a draw list last put the row's renderer in, which it checks before looking one up.</summary>
+    public DrawBatch? LastBatch(int index) => lastBatches[index];
+
+    public void SetLastBatch(int index, DrawBatch batch) => lastBatches[index] = batch;
+
     /// <summary>The bounding sphere of a row (centre and radius in w), redone first for a sprite.</summary>
     public Vector4 Sphere(int index)
     {
@@ -119,5 +127,6 @@ internal sealed class RendererTable
         Array.Resize(ref meshes, size);
         Array.Resize(ref meshVersions, size);
         Array.Resize(ref everyFrame, size);
+        Array.Resize(ref lastBatches, size);
     }
 }

@@ -49,6 +49,40 @@ public sealed class DrawListTests : EngineFixture
     }
 
     [Fact]
+    public void A_renderer_follows_its_colour_material_and_mesh_into_another_batch_and_each_list_keeps_its_own()
+    {
+        var grey = new Material(ShaderKind.Lit, Color.Grey);
+        var red = new Material(ShaderKind.Lit, Color.Red);
+        var box = Place(new Vector3(0f, 0f, 20f), grey);
+        Place(new Vector3(2f, 0f, 20f), grey);
+        var list = new DrawList();
+        var other = new DrawList();
+        list.Collect(camera, RenderWorld.Current);
+        other.Collect(camera, RenderWorld.Current);
+
+        // Each time one batch holds the box in its new form and the other the box left alone.
+        void AssertBoxIn(Func<DrawBatch, bool> holder)
+        {
+            list.Collect(camera, RenderWorld.Current);
+            Assert.Equal(2, list.Opaque.Count);
+            Assert.Single(list.Opaque.Single(holder).Matrices);
+            Assert.Single(list.Opaque.Single(b => b.Material == grey && b.InstanceColor == Color.White && b.Mesh == Cube).Matrices);
+        }
+        box.Color = Color.Blue;
+        AssertBoxIn(b => b.Color == Color.Grey * Color.Blue);
+        box.Material = red;
+        AssertBoxIn(b => b.Material == red);
+        box.Mesh = Primitives.Sphere();
+        AssertBoxIn(b => b.Mesh == box.Mesh);
+
+        // The other list's batches are its own: collecting into it leaves the first list's as they were.
+        other.Collect(camera, RenderWorld.Current);
+        Assert.Equal(2, other.Opaque.Count);
+        Assert.Empty(other.Opaque.Intersect(list.Opaque));
+        Assert.Equal(2, list.Opaque.Count);
+    }
+
+    [Fact]
     public void Objects_behind_beyond_the_far_plane_or_their_layer_distance_or_masked_are_culled()
     {
         var m = new Material();

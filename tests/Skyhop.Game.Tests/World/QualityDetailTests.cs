@@ -8,21 +8,28 @@ namespace Skyhop.Game.Tests.World;
 public sealed class QualityDetailTests : GameFixture
 {
     [Theory]
-    // Distance from the camera to the terrain square; levels 0 (every sample) to 3 (every eighth).
+    // Distance from the camera to the terrain square; levels 0 (every sample) to 4 (every sixteenth). High quality
+    // never draws the last within its view; low quality draws the half-detail form even under the camera.
     [InlineData(1, 0f, 0)]
     [InlineData(1, 549f, 0)]
     [InlineData(1, 551f, 1)]
     [InlineData(1, 2999f, 2)]
     [InlineData(1, 3001f, 3)]
+    [InlineData(1, 5999f, 3)]
     [InlineData(0, 400f, 0)]
     [InlineData(0, 420f, 1)]
     [InlineData(0, 2300f, 3)]
-    [InlineData(-1, 0f, 0)]
+    [InlineData(0, 4600f, 4)]
+    [InlineData(-1, 0f, 1)]
     [InlineData(-1, 200f, 1)]
     [InlineData(-1, 1000f, 2)]
     [InlineData(-1, 1600f, 3)]
+    [InlineData(-1, 2200f, 4)]
     public void Terrain_squares_turn_coarser_nearer_at_lower_quality(int quality, float distance, int level)
-        => Assert.Equal(level, TerrainChunk.LevelAt(distance, QualityDistances.For(quality).DetailScale));
+    {
+        var distances = QualityDistances.For(quality);
+        Assert.Equal(level, TerrainChunk.LevelAt(distance, distances.DetailScale, distances.FinestTerrainLevel));
+    }
 
     [Theory]
     [InlineData(1, 440f, false)]

@@ -75,6 +75,25 @@ public sealed class TerrainDetailTests : GameFixture
     }
 
     [Fact]
+    public void Low_quality_draws_the_half_detail_form_under_the_camera_and_builds_no_full_one()
+    {
+        Config.Quality = -1;
+        LoadFreeFlyWorld();
+        var camera = Skyhop.Engine.Camera.Main!;
+        camera.GameObject.GetComponent<FreeFlyCamera>()!.Enabled = false;
+        camera.Transform.Position = OverCity;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            Host.Run(1);
+            Thread.Sleep(5);
+        }
+        Assert.Equal(0, GameObject.FindObjectOfType<TerrainDetail>()!.FullDetailSquares);
+        var under = Squares().MinBy(s => TerrainChunk.DistanceTo(s.Centre, OverCity))!;
+        Assert.False(Full(under), $"{under.GameObject.Name} under the camera was built at full detail");
+        Assert.Same(under.Levels[1], under.GameObject.GetComponent<MeshRenderer>()!.Mesh);
+    }
+
+    [Fact]
     public void No_more_squares_than_the_most_allowed_keep_full_detail()
     {
         LoadFreeFlyWorld();
