@@ -33,7 +33,6 @@ public static class MapLayout
         map.myRoot = root;
         map.minMapSize = MapSide;
         var picture = AirplaneControls.Box(root, "myMap", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f, 700f));
-        MapPictureStore.Prepare();
         picture.GameObject.AddComponent<MapPictureShow>().Target = AirplaneControls.Picture(picture, null, WorldPalette.DeepSea.ToColor());
         map.myMap = picture;
 

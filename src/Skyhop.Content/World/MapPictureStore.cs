@@ -15,6 +15,7 @@ public static class MapPictureStore
     private const int FormatVersion = 1;
     private static readonly byte[] Magic = "SKYHOP-MAP\n"u8.ToArray();
 
+    private static readonly Lock gate = new();
     private static Task<byte[]>? making;
     private static Sprite? sprite;
     private static bool failureTold;
@@ -24,8 +25,11 @@ public static class MapPictureStore
 
     public static string? FilePath => Folder == null ? null : Path.Combine(Folder, FileName);
 
-    /// <summary>Starts reading or painting the picture on a worker thread, once per process.</summary>
-    public static void Prepare() => making ??= Task.Run(() => FilePath is { } file ? Load(WorldLayout.Default, file) : MapPicture.Render(WorldLayout.Default));
+    /// <summary>Starts reading or painting the picture on a worker thread, once per process (a scene may be built off the main thread).</summary>
+    public static void Prepare()
+    {
+        lock (gate) making ??= Task.Run(() => FilePath is { } file ? Load(WorldLayout.Default, file) : MapPicture.Render(WorldLayout.Default));
+    }
 
     /// <summary>
     /// The picture as an interface sprite once it is ready (the map shows its plain background until then). A picture
