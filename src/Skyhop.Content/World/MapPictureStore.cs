@@ -3,9 +3,8 @@ using Skyhop.Engine;
 namespace Skyhop.Content;
 
 /// <summary>
-/// The map screen's picture of the game's own world, made once per process on a worker thread while the world
-/// loads, and kept in the cache folder between runs: painting it takes the better part of a second, reading it back
-/// a few milliseconds. The file is stamped with the build of the code that paints it, as the terrain's is; one that
+/// The map screen's picture of the game's own world, made once per process on a worker thread and kept in the cache
+/// folder between runs: painting it takes the better part of a second, reading it back a few milliseconds. The file is stamped with the build of the code that paints it, as the terrain's is; one that
 /// is missing, damaged or another build's is painted afresh and rewritten.
 /// </summary>
 public static class MapPictureStore
@@ -16,6 +15,7 @@ public static class MapPictureStore
     private static readonly byte[] Magic = "SKYHOP-MAP\n"u8.ToArray();
 
     private static readonly Lock gate = new();
+    private static readonly ManualResetEventSlim paintingAllowed = new(false);
     private static Task<byte[]>? making;
     private static Sprite? sprite;
     private static bool failureTold;
@@ -28,7 +28,34 @@ public static class MapPictureStore
     /// <summary>Starts reading or painting the picture on a worker thread, once per process (a scene may be built off the main thread).</summary>
     public static void Prepare()
     {
-        lock (gate) making ??= Task.Run(() => FilePath is { } file ? Load(WorldLayout.Default, file) : MapPicture.Render(WorldLayout.Default));
+        lock (gate)
+        {
+            if (making != null) return;
+            var done = new TaskCompletionSource<byte[]>(TaskCreationOptions.RunContinuationsAsynchronously);
+            // A thread of its own, not the pool's: the world's start keeps the pool's threads to itself.
+            var worker = new Thread(() =>
+            {
+                try { done.SetResult(Make()); }
+                catch (Exception e) { done.SetException(e); }
+            }) { IsBackground = true, Name = "Map picture", Priority = ThreadPriority.BelowNormal };
+            worker.Start();
+            making = done.Task;
+        }
+    }
+
+    /// <summary>Lets the picture be painted when none was stored: the map calls it once the world runs.</summary>
+    public static void AllowPainting() => paintingAllowed.Set();
+
+    /// <summary>
+    /// The stored picture, else one painted once the world's start is over, so that painting takes nothing from it (the
+    /// map shows the open sea until then; only a first start, or the first after an update, waits for it).
+    /// </summary>
+    private static byte[] Make()
+    {
+        string? file = FilePath;
+        if (file != null && Read(file) is { } stored) return stored;
+        paintingAllowed.Wait();
+        return file != null ? Load(WorldLayout.Default, file) : Paint(WorldLayout.Default);
     }
 
     /// <summary>
@@ -53,10 +80,13 @@ public static class MapPictureStore
     public static byte[] Load(WorldLayout world, string file)
     {
         if (Read(file) is { } stored) return stored;
-        byte[] rgba = MapPicture.Render(world);
+        byte[] rgba = Paint(world);
         Write(rgba, file);
         return rgba;
     }
+
+    /// <summary>Painting runs beside the game's frames: one core is enough for it (it takes under a second).</summary>
+    private static byte[] Paint(WorldLayout world) => MapPicture.Render(world, MapPicture.DefaultSize, workers: 1);
 
     /// <summary>The picture stored in <paramref name="file"/> by this build; null when it is missing, damaged or another build's.</summary>
     public static byte[]? Read(string file)

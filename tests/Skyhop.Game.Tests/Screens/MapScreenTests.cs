@@ -109,8 +109,9 @@ public sealed class MapScreenTests : GameFixture
     [InlineData("island middle")]
     public void The_map_shows_the_world_picture_at_the_scale_of_its_markers(string place)
     {
+        // The picture is painted on a worker once the world has run a few frames.
         var deadline = DateTime.UtcNow.AddMinutes(1);
-        while (!MapPictureStore.TryGet(out _) && DateTime.UtcNow < deadline) Thread.Sleep(10);
+        while (!MapPictureStore.TryGet(out _) && DateTime.UtcNow < deadline) Host.Run(1);
         Host.Run(1);
         var image = Map.myMap!.GameObject.GetComponent<Image>()!;
         var picture = image.Sprite!;
