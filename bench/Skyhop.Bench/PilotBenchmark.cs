@@ -10,7 +10,8 @@ namespace Skyhop.Bench;
 /// <summary>
 /// The pilot walking on the City apron in wide circles through the walking pad: headless frames of 1/60 s per
 /// second of wall time on one core ("pilot"), and in the window at 1280 x 720 with the game camera following
-/// behind ("pilot-window": mean and 95th-percentile frame time and bytes allocated per frame).
+/// behind ("pilot-window [low|medium|high]", at medium unless a level is named, frames not capped to the level's
+/// target: mean and 95th-percentile frame time and bytes allocated per frame).
 /// </summary>
 internal static class PilotBenchmark
 {
@@ -38,8 +39,19 @@ internal static class PilotBenchmark
         return pilot.ragdoll != null && pilot.ragdoll.isAlive ? 0 : 1;
     }
 
-    public static int Window()
+    private static readonly Dictionary<string, int> qualityLevels = new(StringComparer.Ordinal) { ["low"] = -1, ["medium"] = 0, ["high"] = 1 };
+
+    public static int Window(string[] args)
     {
+        if (args.Length > 0)
+        {
+            if (!qualityLevels.TryGetValue(args[0], out int quality))
+            {
+                Console.WriteLine($"pilot-window takes a quality level (low, medium, high), not \"{args[0]}\"");
+                return 2;
+            }
+            Config.Quality = quality;
+        }
         var runtime = new Runtime();
         var pilot = StartOnFoot(() => runtime.Frame(0f));
         var walker = new GameObject("Benchmark walker").AddComponent<CircleWalker>();
@@ -52,7 +64,7 @@ internal static class PilotBenchmark
         if (times.Count == 0) return 1;
         double mean = times.Average();
         double p95 = times[(int)(times.Count * 0.95)];
-        Console.WriteLine($"pilot in the window: {mean:F2} ms mean, {p95:F2} ms at the 95th percentile ({1000.0 / mean:F0} frames per second at 1280 x 720), " +
+        Console.WriteLine($"pilot in the window at quality {Config.Quality}: {mean:F2} ms mean, {p95:F2} ms at the 95th percentile ({1000.0 / mean:F0} frames per second at 1280 x 720), " +
                           $"{walker.AllocatedBytes / Math.Max(1, times.Count)} bytes allocated per frame; walked {walker.Walked:F0} m, now {CharacterSnapshot.StateOf(pilot, pilot.ragdoll)}");
         return 0;
     }
@@ -97,6 +109,8 @@ internal static class PilotBenchmark
             }
             clock.Restart();
             allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            // The quality level sets its frame-rate target as the scene starts; the benchmark times unbounded frames.
+            Time.TargetFrameRate = 1000;
 
             var pad = Config.MyControl?.ctrlJoystickChar;
             if (pad != null) pad.position = pad.targetPosition = new Vector2(0.3f, 1f);

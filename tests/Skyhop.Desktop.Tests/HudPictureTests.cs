@@ -5,8 +5,8 @@ using EngineRect = Skyhop.Engine.Rect;
 namespace Skyhop.Desktop.Tests;
 
 /// <summary>
-/// The in-game display drawn in a real window at three sizes, driving the car: the coin and star marks are where the
-/// layout fitted to that window puts them, inside the screen. (That no widget leaves the screen or covers another
+/// The in-game display drawn in a real window at three sizes, driving the car: the coin and star marks and the shop's
+/// button beside the coins are where the layout fitted to that window puts them, inside the screen. (That no widget leaves the screen or covers another
 /// is checked on the layout itself, headless.)
 /// </summary>
 public sealed class HudPictureTests : IDisposable
@@ -15,20 +15,21 @@ public sealed class HudPictureTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>Where the display's coin and star marks are, in picture pixels (origin top left), for a window size.</summary>
-    private static (EngineRect Coin, EngineRect Star) Expected(int width, int height)
+    /// <summary>Where the display's coin and star marks and the shop's button are, in picture pixels (origin top left), for a window size.</summary>
+    private static (EngineRect Coin, EngineRect Star, EngineRect Shop) Expected(int width, int height)
     {
         var runtime = new Runtime { RethrowExceptions = true };
         var host = new HeadlessHost(runtime);
         Screen.SetSize(width, height);
         var dialog = HudLayout.Build();
         host.Run(1);
-        EngineRect Mark(string counter)
+        EngineRect Place(Transform part)
         {
-            var r = RectTransform.Of(dialog.CanvasIngame!.Transform.Find(counter)!.Find("Icon")!.GameObject).ScreenRect;
+            var r = RectTransform.Of(part.GameObject).ScreenRect;
             return new EngineRect(r.X, height - r.YMax, r.Width, r.Height);
         }
-        return (Mark("Coins"), Mark("Stars"));
+        EngineRect Mark(string counter) => Place(dialog.CanvasIngame!.Transform.Find(counter)!.Find("Icon")!);
+        return (Mark("Coins"), Mark("Stars"), Place(dialog.CanvasIngame!.Transform.Find(HudLayout.ShopButtonName)!));
     }
 
     private static bool Gold(Raylib_cs.Color c) => c.R > 200 && c.G > 150 && c.G < 230 && c.B < 110;
@@ -48,12 +49,14 @@ public sealed class HudPictureTests : IDisposable
         var picture = Picture.Load(file);
         Assert.Equal((width, height), (picture.Width, picture.Height));
 
-        var (coin, star) = Expected(width, height);
+        var (coin, star, shop) = Expected(width, height);
         Assert.True(coin.X > 0 && star.XMax < width, $"marks at {coin} and {star}");
         Assert.True(Share(picture, coin) > 0.4, $"no coin mark at {coin}");
         Assert.True(Share(picture, star) > 0.2, $"no star mark at {star}");
-        // Beside the marks, the same band holds no gold: nothing else is drawn there.
-        var between = new EngineRect(coin.XMax + 2f, coin.Y, star.X - coin.XMax - 4f, coin.Height);
-        Assert.True(Share(picture, between) < 0.02, "gold between the marks");
+        Assert.True(Share(picture, shop) > 0.4, $"no shop button at {shop}");
+        // Beside the marks and the button, the same band holds no gold: nothing else is drawn there.
+        var beforeShop = new EngineRect(coin.XMax + 2f, coin.Y, shop.X - coin.XMax - 4f, coin.Height);
+        var afterShop = new EngineRect(shop.XMax + 2f, coin.Y, star.X - shop.XMax - 4f, coin.Height);
+        Assert.True(Share(picture, beforeShop) < 0.02 && Share(picture, afterShop) < 0.02, "gold between the marks");
     }
 }

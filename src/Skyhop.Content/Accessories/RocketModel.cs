@@ -59,7 +59,7 @@ public static class RocketModel
         return rocket;
     }
 
-    /// <summary>The blast: a fireball with its bang, gone again once it has burnt out.</summary>
+    /// <summary>The blast: a fireball with its bang, gone again once its fireball has burnt out (the bang has died away by then).</summary>
     private static GameObject Blast(Transform parent)
     {
         var blast = new GameObject("RocketExplosion");
@@ -71,7 +71,7 @@ public static class RocketModel
         bang.SpatialBlend = 1f;
         bang.MinDistance = 20f;
         bang.MaxDistance = 1500f;
-        blast.AddComponent<NoFuel>();
+        blast.AddComponent<DestroyParticles>();
         return blast;
     }
 }

@@ -47,6 +47,7 @@ public static class CarDriving
         if (model.TryPart(PartNames.LightBar) is { } bar) EmergencyEquipment(bar);
         VehicleShadow.Fit(model, new Vector2(record.Shape.Width, record.Shape.Length) * 0.5f);
         VehicleBoarding.FitCar(model, car);
+        DeveloperTyreSmoke.Fit(kit);
 
         root.SetActive(wasActive);
         return car;

@@ -1,17 +1,22 @@
 using System.Numerics;
 using Skyhop.Engine;
+using Skyhop.Game;
 
 namespace Skyhop.Content;
 
 /// <summary>
 /// The sign of a closed runway as pilots know it: large glowing red crosses painted across the strip near both ends
-/// and in the middle, and a red beacon at each corner that shows from far off. Hidden until the runway closes.
+/// and in the middle, and a warning beacon at each corner that shows from far off, flashing red and white. Hidden until
+/// the runway closes.
 /// </summary>
 public static class ClosedRunwayMarker
 {
     public const float ArmLength = 70f;
     public const float ArmWidth = 7f;
     public const float BeaconHeight = 14f;
+
+    public const string BeaconsName = "Beacons";
+    public static readonly Color WarningRed = new(1f, 0.08f, 0.05f);
 
     private static Mesh? arm, beacon;
 
@@ -28,10 +33,15 @@ public static class ClosedRunwayMarker
         foreach (float along in (ReadOnlySpan<float>)[-half + 150f, 0f, half - 150f])
             foreach (float turn in (ReadOnlySpan<float>)[45f, -45f])
                 Piece(marker, arm, new Vector3(0f, 0.2f, along), turn, red);
+        // Unlit white, so that the blink's colour is the colour seen, by day and by night.
+        var beacons = new GameObject(BeaconsName);
+        beacons.Transform.SetParent(marker.Transform, false);
+        var lamp = new Material(ShaderKind.Unlit, Color.White) { Name = "Closed runway beacon" };
         float side = runway.Width * 0.5f + 6f;
         foreach (float across in (ReadOnlySpan<float>)[-side, side])
             foreach (float along in (ReadOnlySpan<float>)[-half, half])
-                Piece(marker, beacon, new Vector3(across, BeaconHeight * 0.5f, along), 0f, red);
+                Piece(beacons, beacon, new Vector3(across, BeaconHeight * 0.5f, along), 0f, lamp);
+        beacons.AddComponent<Clignote>().colorWarn = WarningRed;
         marker.SetActive(false);
         return marker;
     }

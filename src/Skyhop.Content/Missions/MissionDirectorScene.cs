@@ -15,6 +15,8 @@ public static class MissionDirectorScene
     public const string SpotsName = "MissionContainer";
     public const string DetachedName = "DetachedVehicleContainer";
     public const string LabelsName = "MissionLabels";
+    /// <summary>The developer's mission buttons, there in debug mode only.</summary>
+    public const string DebugToolsName = "Debug mission";
     /// <summary>Below the display and its dialogs, so that a label never covers a button.</summary>
     public const int LabelSortOrder = 5;
     /// <summary>Metres above the spot the label floats at: over the cabin of a light airplane.</summary>
@@ -26,27 +28,13 @@ public static class MissionDirectorScene
 
     public static AirplaneMaps Build(WorldLayout world, WorldScene.Built built)
     {
-        FreeFlightStart.BuildCamera();
-        FreeFlightStart.BuildControls();
-        CharacterFit.Blood(CharacterCatalogue.All[Math.Clamp(Config.CHARACTER, 0, CharacterCatalogue.Count - 1)].IsMale);
+        BuildPlayer();
         AddAirplanes(built.Root);
         if (built.Root.GetComponentInChildren<VehicleManager>(includeInactive: true) is { } catalogue) VehiclePictures.ShootCatalogue(catalogue);
-
-        var root = new GameObject(DirectorName);
-        root.SetActive(false);
-        var director = root.AddComponent<AirplaneMaps>();
-        root.AddComponent<ManageMission>();
-        director.audioOK = Sound(root, MissionSounds.Success());
-        director.audioKO = Sound(root, MissionSounds.Failure());
-        director.audioLink = Sound(root, MissionSounds.Star());
-        director.WaterContainer = built.Water;
-        director.myWeather = built.Root.GetComponentInChildren<WeatherChange>(includeInactive: true);
-        ApplyDeveloperWeather(director);
-        director.DetachedVehicleContainer = Child(root, DetachedName).Transform;
-        // The road spots and the hidden stars are the world's; the director hides them during a mission.
+        var root = BuildDirector(built, out var director);
+        // The road spots are the world's; the director hides them during a mission.
         director.AllCarSpawn = built.Root.GetComponentsInChildren<CarSpawnOne>(includeInactive: true);
         director.SpawnCarContainer = director.AllCarSpawn.FirstOrDefault()?.Transform.Parent?.GameObject;
-        director.HiddenStars = built.Root.GetComponentInChildren<StarsMain>(includeInactive: true);
         var spots = Child(root, SpotsName);
         director.MissionContainer = spots;
 
@@ -56,6 +44,49 @@ public static class MissionDirectorScene
 
         root.SetActive(true);
         return director;
+    }
+
+    /// <summary>
+    /// The director of a developer start: the flow and the pilot's placement, without the mission spots and the
+    /// road spots, so that the start's own vehicles have the place to themselves. The caller then says what the
+    /// player starts in (<see cref="AirplaneMaps.InitPlayerControl"/>) and where the pilot appears.
+    /// </summary>
+    public static AirplaneMaps BuildForDeveloperStart(WorldScene.Built built)
+    {
+        BuildPlayer();
+        var root = BuildDirector(built, out var director);
+        root.SetActive(true);
+        return director;
+    }
+
+    /// <summary>The game camera, the controls and the blood of the chosen pilot figure.</summary>
+    private static void BuildPlayer()
+    {
+        FreeFlightStart.BuildCamera();
+        FreeFlightStart.BuildControls();
+        CharacterFit.Blood(CharacterCatalogue.All[Math.Clamp(Config.CHARACTER, 0, CharacterCatalogue.Count - 1)].IsMale);
+    }
+
+    /// <summary>The "Missions" object with the director and the flow, inactive.</summary>
+    private static GameObject BuildDirector(WorldScene.Built built, out AirplaneMaps director)
+    {
+        var root = new GameObject(DirectorName);
+        root.SetActive(false);
+        director = root.AddComponent<AirplaneMaps>();
+        root.AddComponent<ManageMission>();
+        director.audioOK = Sound(root, MissionSounds.Success());
+        director.audioKO = Sound(root, MissionSounds.Failure());
+        director.audioLink = Sound(root, MissionSounds.Star());
+        director.WaterContainer = built.Water;
+        director.myWeather = built.Root.GetComponentInChildren<WeatherChange>(includeInactive: true);
+        ApplyDeveloperWeather(director);
+        director.DetachedVehicleContainer = Child(root, DetachedName).Transform;
+        // The hidden stars are the world's too, hidden during a mission.
+        director.HiddenStars = built.Root.GetComponentInChildren<StarsMain>(includeInactive: true);
+        var tools = Child(root, DebugToolsName);
+        tools.AddComponent<DebugMission>().lastMission = MissionTable.All.Count;
+        tools.AddComponent<ActiveInDebug>();
+        return root;
     }
 
     /// <summary>The world's vehicle catalogue gains a playable template of every airplane, for the spots to park.</summary>

@@ -8,7 +8,7 @@ namespace Skyhop.Content;
 /// A developer start of the play scene on foot: the chosen pilot figure stands on the City apron beside its
 /// first stand, where a Cessna is parked (its entry point 20 m ahead) and a car waits 20 m to the right, its nose
 /// down the apron, and the rescue helicopter stands behind. A second airplane waits further down, a drive of some
-/// 200 m away. It stands in for the map director's placement of the pilot.
+/// 200 m away. The map director places the pilot there on foot.
 /// </summary>
 public static class CharacterStart
 {
@@ -27,12 +27,10 @@ public static class CharacterStart
     /// <summary>Metres from the pilot to the middle of the car.</summary>
     public const float CarDistance = 20f;
 
-    public sealed record Placed(Character Pilot, AircraftPhysics Aircraft, InteractionCar CarBoarding, AircraftPhysics FarAircraft, HelicopterSeat Helicopter);
+    public sealed record Placed(AircraftPhysics Aircraft, InteractionCar CarBoarding, AircraftPhysics FarAircraft, HelicopterSeat Helicopter);
 
-    public static Placed Build(WorldLayout world)
+    public static Placed Build(WorldLayout world, AirplaneMaps director)
     {
-        FreeFlightStart.BuildCamera();
-        var control = FreeFlightStart.BuildControls();
         var stands = world.Airport(Config.AirportEnum.City).ParkingSpots;
         var spot = stands[0];
 
@@ -44,25 +42,13 @@ public static class CharacterStart
         // The car waits the same distance off to the pilot's right, its nose down the apron, away from the airplane.
         var carBoarding = ParkCar(pilotAt - aircraft.Transform.Forward * CarDistance, spot.Heading - 90f);
 
-        var pilot = BuildPilot(pilotAt, Maths.LookRotation(-side));
         var farAircraft = ParkAirplane(FarAirplane, stands[Math.Min(FarStand, stands.Count - 1)]);
         // The rescue helicopter stands on the apron behind the pilot, rotor clear of the car's way down the apron.
         var helicopter = HelicopterStart.Park(pilotAt + side * HelicopterDistance, spot.Heading);
 
-        // The hand-over waits for the first frame, once every object of the scene has woken.
-        control.GameObject.AddComponent<TakeControl>();
-        return new Placed(pilot, aircraft, carBoarding, farAircraft, helicopter);
-    }
-
-    /// <summary>The chosen pilot figure standing at a point, hidden until the control manager gives it control.</summary>
-    public static Character BuildPilot(Vector3 at, Quaternion rotation)
-    {
-        var look = CharacterCatalogue.All[Math.Clamp(Config.CHARACTER, 0, CharacterCatalogue.Count - 1)];
-        CharacterFit.Blood(look.IsMale);
-        var model = CharacterBuilder.Build(look);
-        model.Root.Transform.Position = at;
-        model.Root.Transform.Rotation = rotation;
-        return CharacterFit.Fit(model, PilotTuning.Default, CharacterFit.Splash());
+        director.InitPlayerControl = Config.PlayerControlEnum.Character;
+        director.initSpawn = new SpawnPoint(pilotAt, Maths.LookRotation(-side));
+        return new Placed(aircraft, carBoarding, farAircraft, helicopter);
     }
 
     /// <summary>The airplane waits cold with its parking brake on, kinematic until the pilot takes it.</summary>
@@ -89,14 +75,5 @@ public static class CharacterStart
         root.Transform.Rotation = Maths.FromEuler(0f, heading, 0f);
         root.SetActive(true);
         return car.interactionCar!;
-    }
-
-    private sealed class TakeControl : Behaviour
-    {
-        protected override void Start()
-        {
-            Config.MyControl?.ChangeControl(Config.PlayerControlEnum.Character, true, null, null);
-            Destroy(this);
-        }
     }
 }

@@ -6,9 +6,9 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// The playable world. Its own start is the mission director's: the pilot on foot at the spot nearest the last
-/// saved position, an aircraft parked at every mission spot. The developer starts put the player straight into a
-/// vehicle, or give the free-fly camera (placed at <see cref="CameraStart"/> when one is given, the --camera-at
-/// option, else over the City airport).
+/// saved position, an aircraft parked at every mission spot. The developer starts have the director put the player
+/// straight into a vehicle or on the City apron, or give the free-fly camera (placed at <see cref="CameraStart"/>
+/// when one is given, the --camera-at option, else over the City airport).
 /// </summary>
 public static class FreeFlightScene
 {
@@ -29,24 +29,13 @@ public static class FreeFlightScene
         WorldScene.Built world = WorldScene.Build(WorldLayout.Default);
         var dialog = HudLayout.Build();
         MissionDialogsLayout.Build(dialog);
-        if (HelicopterStart.Enabled)
+        if (HelicopterStart.Enabled || FreeFlightStart.Aircraft != null || FreeFlightStart.Car != null || CharacterStart.Enabled)
         {
-            HelicopterStart.Build(WorldLayout.Default);
-            return;
-        }
-        if (FreeFlightStart.Aircraft is { } aircraft)
-        {
-            FreeFlightStart.Build(WorldLayout.Default, aircraft);
-            return;
-        }
-        if (FreeFlightStart.Car is { } car)
-        {
-            FreeFlightStart.BuildCar(WorldLayout.Default, world, car);
-            return;
-        }
-        if (CharacterStart.Enabled)
-        {
-            CharacterStart.Build(WorldLayout.Default);
+            var director = MissionDirectorScene.BuildForDeveloperStart(world);
+            if (HelicopterStart.Enabled) HelicopterStart.Build(WorldLayout.Default, director);
+            else if (FreeFlightStart.Aircraft is { } aircraft) FreeFlightStart.Build(WorldLayout.Default, director, aircraft);
+            else if (FreeFlightStart.Car is { } car) FreeFlightStart.BuildCar(WorldLayout.Default, world, director, car);
+            else CharacterStart.Build(WorldLayout.Default, director);
             return;
         }
         // Placing the free-fly camera asks for the tour.

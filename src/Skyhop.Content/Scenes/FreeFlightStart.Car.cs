@@ -17,13 +17,11 @@ public static partial class FreeFlightStart
     public const float LaneOffset = 2.2f;
 
     /// <summary>
-    /// The chosen car waits on a big-city road, in its lane, under the player's control: the engine comes up from
-    /// cold and the parking brake holds it until the first throttle.
+    /// The chosen car waits on a big-city road, in its lane, and the map director seats the pilot behind its
+    /// wheel: the engine comes up from cold and the parking brake holds it until the first throttle.
     /// </summary>
-    public static CarPhysics BuildCar(WorldLayout world, WorldScene.Built built, Config.CarEnum id)
+    public static CarPhysics BuildCar(WorldLayout world, WorldScene.Built built, AirplaneMaps director, Config.CarEnum id)
     {
-        BuildCamera();
-        var control = BuildControls();
         var car = CarDriving.Build(id);
         var root = car.GameObject;
         root.SetActive(false);
@@ -34,9 +32,9 @@ public static partial class FreeFlightStart
         built.Colliders.Focus = position;
         built.Colliders.Refresh();
         root.SetActive(true);
-        var take = control.GameObject.AddComponent<TakeCar>();
-        take.Car = car;
-        take.Pilot = PilotBeside(root.Transform);
+        director.InitPlayerControl = Config.PlayerControlEnum.Car;
+        director.initCar = car;
+        director.initSpawn = Beside(root.Transform);
         return car;
     }
 
@@ -59,25 +57,5 @@ public static partial class FreeFlightStart
         var (point, direction) = road.At(atCentre + FromTownCentre);
         var lane = point + new Vector2(direction.Y, -direction.X) * LaneOffset;
         return (Compass.OnGround(lane, grid.SurfaceHeight(lane.X, lane.Y)), Compass.HeadingOf(direction));
-    }
-
-    private sealed class TakeCar : Behaviour
-    {
-        public CarPhysics? Car;
-        public Character? Pilot;
-
-        protected override void Start()
-        {
-            var control = Config.MyControl;
-            if (control != null && Car != null)
-            {
-                control.ChangeControl(Config.PlayerControlEnum.Car, true, Car, null);
-                // As at the start of a map: the parking brake holds the car until the first throttle.
-                Car.InputBreak(1f);
-                // The pilot slides in behind the wheel while the car is already in hand, and can get out at walking pace.
-                if (Car.interactionCar != null) Pilot?.ForceCharacterPos(Car.interactionCar);
-            }
-            Destroy(this);
-        }
     }
 }

@@ -6,9 +6,8 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// A developer start of the play scene: the chosen airplane waits at the start of the City airport's main
-/// runway (a water airplane at the port's seaplane dock) under the player's control, the pilot in its seat,
-/// with the game camera and the on-screen controls. It stands in for the pilot's walk to the airplane until the
-/// map director places the pilot.
+/// runway (a water airplane at the port's seaplane dock), and the map director seats the pilot in it, with the
+/// game camera and the on-screen controls.
 /// </summary>
 public static partial class FreeFlightStart
 {
@@ -21,11 +20,8 @@ public static partial class FreeFlightStart
     /// <summary>Height above the runway or the water the airplane is let down from onto its wheels or floats.</summary>
     public const float DropHeight = 0.3f;
 
-    public static AircraftPhysics Build(WorldLayout world, Config.AircraftEnum id)
+    public static AircraftPhysics Build(WorldLayout world, AirplaneMaps director, Config.AircraftEnum id)
     {
-        BuildCamera();
-        var control = BuildControls();
-
         var record = AirplaneCatalogue.ById(id);
         var model = AirplaneBuilder.Build(record);
         model.Root.SetActive(false);
@@ -38,10 +34,9 @@ public static partial class FreeFlightStart
         model.Root.Transform.Rotation = Maths.FromEuler(0f, heading, 0f);
         model.Root.SetActive(true);
 
-        // The hand-over waits for the first frame, once every object of the scene has woken.
-        var take = control.GameObject.AddComponent<TakeControl>();
-        take.Aircraft = aircraft;
-        take.Pilot = PilotBeside(model.Root.Transform);
+        director.InitPlayerControl = Config.PlayerControlEnum.Airplane;
+        director.initAircraft = aircraft;
+        director.initSpawn = Beside(model.Root.Transform);
         return aircraft;
     }
 
@@ -60,27 +55,8 @@ public static partial class FreeFlightStart
         return (dock.Position, dock.Heading);
     }
 
-    private sealed class TakeControl : Behaviour
-    {
-        public AircraftPhysics? Aircraft;
-        public Character? Pilot;
-
-        protected override void Start()
-        {
-            var control = Config.MyControl;
-            if (control != null && Aircraft != null)
-            {
-                control.ChangeControl(Config.PlayerControlEnum.Airplane, true, null, Aircraft);
-                // The pilot sits in the cockpit, and can get out once the airplane stands still.
-                if (Aircraft.goCharacterInterractiveCar?.GetComponent<InteractionAirplane>() is { } boarding) Pilot?.ForceCharacterPos(boarding);
-            }
-            Destroy(this);
-        }
-    }
-
-    /// <summary>The chosen pilot figure beside a vehicle it is about to be seated in, as the map director seats it.</summary>
-    internal static Character PilotBeside(Transform vehicle)
-        => CharacterStart.BuildPilot(vehicle.Position - vehicle.Right * 3f, vehicle.Rotation);
+    /// <summary>Where the pilot appears before the director seats it: beside the vehicle, facing its way.</summary>
+    internal static SpawnPoint Beside(Transform vehicle) => new(vehicle.Position - vehicle.Right * 3f, vehicle.Rotation);
 
     internal static void BuildCamera()
     {

@@ -5,9 +5,9 @@ using Skyhop.Game;
 namespace Skyhop.Content;
 
 /// <summary>
-/// A developer start of the play scene in the helicopter: it stands cold on the City airport's apron with the
-/// pilot in its seat, the game camera behind it and its on-screen controls, until the map director places the
-/// pilot. F gets out once it stands on the ground, and in again.
+/// A developer start of the play scene in the helicopter: it stands cold on the City airport's apron and the map
+/// director seats the pilot in it, the game camera behind it and its on-screen controls. F gets out once it stands
+/// on the ground, and in again.
 /// </summary>
 public static class HelicopterStart
 {
@@ -17,20 +17,15 @@ public static class HelicopterStart
     /// <summary>Height above the apron the helicopter is let down from onto its skids.</summary>
     public const float DropHeight = 0.2f;
 
-    public static HelicopterPhysics Build(WorldLayout world)
+    public static HelicopterPhysics Build(WorldLayout world, AirplaneMaps director)
     {
-        FreeFlightStart.BuildCamera();
-        var control = FreeFlightStart.BuildControls();
         var apron = world.Airport(Config.AirportEnum.City).Apron;
         var airport = world.Airport(Config.AirportEnum.City);
         var seat = Park(new Vector3(apron.Centre.X, airport.Elevation, apron.Centre.Y), apron.Heading);
         // The camera starts by the helicopter, so that the ground colliders under it are there from the first frame.
         if (Camera.Main is { } camera) camera.Transform.Position = seat.Transform.Position + new Vector3(0f, 6f, -14f);
-        var pilot = CharacterStart.BuildPilot(seat.Transform.Position + seat.Transform.Right * -4f, seat.Transform.Rotation);
-
-        var take = control.GameObject.AddComponent<TakeHelicopter>();
-        take.Pilot = pilot;
-        take.Seat = seat;
+        director.initHelicopter = seat.Helicopter;
+        director.initSpawn = new SpawnPoint(seat.Transform.Position + seat.Transform.Right * -4f, seat.Transform.Rotation);
         return seat.Helicopter!;
     }
 
@@ -55,19 +50,5 @@ public static class HelicopterStart
         seat.Canvas = AirplaneControls.BuildHelicopter(heli.GetComponent<PlayerMoveCopter2>()!, model.Root.GetComponentInChildren<Ladder>(true));
         model.Root.SetActive(true);
         return seat;
-    }
-
-    /// <summary>On the first frame, once every object has woken: the pilot takes the seat, as a map that starts in its helicopter does.</summary>
-    private sealed class TakeHelicopter : Behaviour
-    {
-        public Character? Pilot;
-        public HelicopterSeat? Seat;
-
-        protected override void Start()
-        {
-            Config.MyControl?.ChangeControl(Config.PlayerControlEnum.None, true, null, null);
-            if (Pilot != null && Seat?.Boarding != null) Pilot.ForceCharacterPos(Seat.Boarding);
-            Destroy(this);
-        }
     }
 }

@@ -22,6 +22,10 @@ public sealed record ParticleLook(
     public static readonly ParticleLook Steam = new(new Color(0.92f, 0.93f, 0.95f), 3f, 4f, 24f, 3f, 5f, 24f, 34f,
         new Color(1f, 1f, 1f, 0.55f), new Color(1f, 1f, 1f, 0.7f), new Color(1f, 1f, 1f, 0f), 4f, 0f, 20f, 10f);
 
+    /// <summary>Pale grey puffs that a sliding tyre leaves low behind it.</summary>
+    public static readonly ParticleLook TyreSmoke = new(new Color(0.85f, 0.85f, 0.87f), 12f, 16f, 1.2f, 0.5f, 1.2f, 0.4f, 0.7f,
+        new Color(1f, 1f, 1f, 0.3f), new Color(1f, 1f, 1f, 0.45f), new Color(1f, 1f, 1f, 0f), 2.5f, -0.05f, 0.2f, 35f);
+
     /// <summary>An emitter of this look on the object, emitting from the start, its particles left in the world.</summary>
     public ParticleSystem Emit(GameObject owner, string? materialName = null)
     {

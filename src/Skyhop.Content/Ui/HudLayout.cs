@@ -5,9 +5,10 @@ using Skyhop.Game;
 namespace Skyhop.Content;
 
 /// <summary>
-/// The in-game screens of the world: the dialog manager on "GuiManager" with its head-up display (coins, speed and
-/// stars along the top, the distance and flight time under them, the clock, the get-in panel and the get-out button at
-/// the lower right) and its dialog layer with the five panels that interrupt play; the toasts above everything.
+/// The in-game screens of the world: the dialog manager on "GuiManager" with its head-up display (coins with the shop's
+/// button, speed and stars along the top, the distance and flight time under them, the clock, the get-in panel and the
+/// get-out button at the lower right), its dialog layer with the five panels that interrupt play, the vehicle selection
+/// and the coin shop over it; the toasts above everything.
 /// Built before the controls' hand-over, so that the display is up before the first frame's control change.
 /// </summary>
 public static partial class HudLayout
@@ -36,7 +37,7 @@ public static partial class HudLayout
 
         var ui = RectTransform.Create("CanvasUI");
         ui.GameObject.AddComponent<Canvas>().SortOrder = HudSortOrder;
-        CanvasFitting.Add(ui.GameObject);
+        var fitting = CanvasFitting.Add(ui.GameObject);
         ui.Transform.SetParent(manager.Transform, worldPositionStays: false);
         dialog.CanvasUI = ui.GameObject;
 
@@ -57,7 +58,9 @@ public static partial class HudLayout
         dialog.WinUI = Panel(menu, "WinUI");
         dialog.LoadingMission = LoadingPanel(menu);
         dialog.PauseLowFpsUI = LowFpsPanel(menu, BuildFrameRateWatch());
-        SelectionLayout.Build(dialog, ui);
+        SelectionLayout.Build(dialog, ui, fitting);
+        MissionCurtain.Build(manager);
+        BuildShop(dialog, ui);
 
         manager.SetActive(true);
         return dialog;
@@ -78,6 +81,7 @@ public static partial class HudLayout
 
         var coins = Counter(parent, "Coins", -CounterOffset, ControlSprites.Disc);
         dialog.txtCashMenu = coins;
+        BuildShopButton(dialog, parent);
         var stars = Counter(parent, "Stars", CounterOffset, ControlSprites.Star);
         dialog.txtStarsMenu = stars;
 

@@ -129,6 +129,7 @@ public static partial class MenuLayout
         var wait = AirplaneControls.Box(screen, "BtPleasewait", new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), PlaySize);
         AirplaneControls.Picture(wait, ControlSprites.Rounded, AirplaneControls.Off);
         AirplaneControls.Label(wait, "请稍候...", 24f);
+        WaitDots.Add(wait, new Vector2(0.5f, 0f), new Vector2(0f, 10f));
         menu.BtPleasewait = wait.GameObject;
         menu.BtHome = Button(screen, "BtHome", BottomCentre, new Vector2(0f, 30f), "主页", Key.None, "Esc", menu.OnClickPlayAbort).GameObject;
         var tall = AirplaneControls.Box(screen, "Promotion", new Vector2(1f, 0.5f), new Vector2(-130f, 0f), new Vector2(180f, 320f));

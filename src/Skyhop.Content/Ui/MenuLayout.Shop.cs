@@ -6,13 +6,22 @@ namespace Skyhop.Content;
 
 public static partial class MenuLayout
 {
-    /// <summary>The coin shop: the advert offer on the first page, how coins are earned on the second, the counters and the close.</summary>
+    /// <summary>The menu's Buy screen.</summary>
     private static GameObject Shop(RectTransform canvas, Menu46 menu)
     {
-        var screen = Screen(canvas, "uiBuy");
+        menu.shop = ShopScreen(canvas, "uiBuy");
+        return menu.shop.GameObject;
+    }
+
+    /// <summary>
+    /// The coin shop, hidden until its owner shows it (the menu's Buy screen, or the world's over the game): the advert
+    /// offer on the first page, how coins are earned on the second, the counters and the close.
+    /// </summary>
+    public static ShopUI ShopScreen(RectTransform parent, string name)
+    {
+        var screen = Screen(parent, name);
         var card = Card(screen, "Shop", CardSize);
         var shop = screen.GameObject.AddComponent<ShopUI>();
-        menu.shop = shop;
         Line(card, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(600f, 50f), 38f, "金币商店");
         shop.txtCashMenu = Counter(card, "txtCashMenu", new Vector2(-440f, -86f), ControlSprites.Disc);
         shop.txtStarsMenu = Counter(card, "txtStarsMenu", new Vector2(-220f, -86f), ControlSprites.Star);
@@ -34,7 +43,7 @@ public static partial class MenuLayout
         shop.goAddCoins = MissionDialogsLayout.CoinBurst(screen.GameObject);
         shop.audioCoins = Sound(screen.GameObject, MissionSounds.Coins());
         shop.audioCredit = Sound(screen.GameObject, MissionSounds.Win());
-        return screen.GameObject;
+        return shop;
     }
 
     private static RectTransform Tab(RectTransform parent, string name, Vector2 anchor, Vector2 at, string label, Key key, string hint, Action click, Vector2 size)

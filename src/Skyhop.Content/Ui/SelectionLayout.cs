@@ -15,7 +15,10 @@ public static class SelectionLayout
     private static readonly Vector2 PictureSize = new(176f, 99f);
     private static readonly Color Recommended = new(0.2f, 0.75f, 0.35f, 0.95f);
 
-    public static void Build(ManageDialog dialog, RectTransform parent)
+    /// <summary>Canvas units across the list along the bottom: the width of the screen at the reference size, less a margin.</summary>
+    public const float ListWidth = 1200f;
+
+    public static void Build(ManageDialog dialog, RectTransform parent, CanvasManagerSize fitting)
     {
         var root = RectTransform.Create("CanvasSelection", parent);
         root.Stretch();
@@ -32,8 +35,12 @@ public static class SelectionLayout
         ui.txtCashMenu = Counter(root, "txtCashMenu", -120f, ControlSprites.Disc);
         ui.txtStarMenu = Counter(root, "txtStarMenu", 120f, ControlSprites.Star);
 
-        var strip = AirplaneControls.Box(root, "List", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(1200f, ItemSize.Y + 20f));
+        var strip = AirplaneControls.Box(root, "List", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(ListWidth, ItemSize.Y + 20f));
         strip.Pivot = new Vector2(0.5f, 0f);
+        // The list keeps spanning the screen when the fitting shrinks the canvas for a short window.
+        var stretch = strip.GameObject.AddComponent<CanvasSizeStretch>();
+        stretch.StretchW = true;
+        stretch.myCanvasSize = fitting;
         AirplaneControls.Picture(strip, null, AirplaneControls.Panel);
         strip.GameObject.AddComponent<RectMask>();
         var content = AirplaneControls.Box(strip, "ScrollContent", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(SelectionUI.MinListWidth, ItemSize.Y));

@@ -62,6 +62,8 @@ public static class HelicopterBuilder
         VehicleEffects.Burst(model.Part(PartNames.SparksEffects), new Color(1f, 0.85f, 0.3f, 1f), 0.12f, 40, 8f, 0.5f, blended: false);
         VehicleEffects.Burst(model.Part(PartNames.FireEffect), new Color(1f, 0.45f, 0.1f, 0.9f), 2f, 90, 6f, 2f, blended: false);
         VehicleEffects.Burst(model.Part(PartNames.SplashEffect), new Color(0.92f, 0.96f, 1f, 0.8f), 2f, 90, 9f, 1.8f);
+        // A crash in water leaves a copy of the splash where the helicopter came down: it goes once its spray has fallen.
+        model.Part(PartNames.SplashEffect).GameObject.AddComponent<Game.DestroyParticles>();
         VehicleEffects.Burst(model.Part(PartNames.BigExplosionEffect), new Color(1f, 0.45f, 0.1f, 0.9f), 3f, 120, 12f, 1.6f, blended: false);
         VehicleEffects.Burst(model.Part(PartNames.LittleExplosionEffect), new Color(1f, 0.55f, 0.15f, 0.9f), 1.5f, 50, 6f, 1.2f, blended: false);
         return model;

@@ -8,7 +8,7 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// The world's sky and weather: the weather dome with the sky system and the weather control, rain and snow
-/// around the viewer, the pool of particle clouds, the nuclear plant's smoke colours and the storm (off until
+/// around the viewer and rain on the player's car, the pool of particle clouds, the nuclear plant's smoke colours and the storm (off until
 /// the storm mission switches it on).
 /// </summary>
 public static class WorldWeather
@@ -29,6 +29,7 @@ public static class WorldWeather
         sky.Sun = RenderSettings.Sun;
         sky.Rain = Precipitation(root, "Rain", RainFall);
         sky.Snow = Precipitation(root, "Snow", SnowFall);
+        CarRain.Build(root, sky);
 
         var weather = dome.AddComponent<WeatherChange>();
         weather.mySkySystem = sky;

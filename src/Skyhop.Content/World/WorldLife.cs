@@ -9,7 +9,7 @@ namespace Skyhop.Content;
 /// <summary>
 /// The small moving things a visitor expects at the airports and on tall buildings: a windsock swinging beside
 /// each runway with a cup anemometer spinning on its pole, a turning beacon with its blinking lamps on each control tower, red obstacle lights pulsing on
-/// tall structures, and green threshold lights whose halos grow with the distance.
+/// tall structures, green threshold lights whose halos grow with the distance, and the wreck in the valley still burning.
 /// </summary>
 public static class WorldLife
 {
@@ -47,6 +47,7 @@ public static class WorldLife
             }
             else Glow(life, "Obstacle light", top, ObstacleRed, 0.016f).GameObject.AddComponent<FlareLerp>().Hz = Config.TwoPi / 1.5f;
         }
+        CrashSiteFire.Build(life, world);
     }
 
     private static void Windsock(GameObject parent, Runway r, TerrainGrid grid, Material models, Material sock)

@@ -8,8 +8,8 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// Props that move or can be moved: traffic cones at each apron's corners that stand still until a vehicle
-/// knocks them over, a water wheel turning in the river below the dam, and a flip-book screen on the City's
-/// tallest building.
+/// knocks them over, a water wheel turning in the river below the dam beside its mill house, and a flip-book
+/// screen on the City's tallest building.
 /// </summary>
 public static class WorldProps
 {
@@ -24,6 +24,7 @@ public static class WorldProps
     public const int WaterWheelRiverPoint = 2;
     public const float WaterWheelRadius = 3.2f;
     public const int WaterWheelPaddles = 10;
+    public const string MillHouseName = "Mill house";
 
     /// <summary>The screen's atlas: tiles across and down, and tiles a second.</summary>
     public const int ScreenTilesAcross = 4;
@@ -83,8 +84,7 @@ public static class WorldProps
         mill.Transform.Position = Compass.OnGround(foot, MathF.Max(water, ground) + WaterWheelRadius * 0.7f);
         mill.Transform.LocalEulerAngles = new Vector3(0f, MathF.Atan2(flow.X, flow.Y) * 180f / MathF.PI, 0f);
         var wood = new Material(ShaderKind.Lit, new Color(0.45f, 0.3f, 0.16f)) { Name = "Mill wood" };
-        var house = Draw(Child(mill, "Mill house", DecorationModels.MediumLayer), Primitives.Box(new Vector3(8f, 6f, 7f)), wood);
-        house.Transform.LocalPosition = new Vector3(0f, 1f, -(WaterWheelRadius + 4f));
+        MillHouse(mill);
 
         var wheel = Child(mill, "Water wheel", DecorationModels.MediumLayer);
         wheel.AddComponent<Muehlenrad>();
@@ -96,6 +96,34 @@ public static class WorldProps
             pivot.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
             Draw(Child(pivot, "Paddle", DecorationModels.MediumLayer), paddle, wood).Transform.LocalPosition = new Vector3(0f, WaterWheelRadius * 0.5f, 0f);
         }
+    }
+
+    /// <summary>
+    /// The mill house beside the wheel, along its axle: walls, gabled roof, chimney, door and the axle's housing, each
+    /// its own piece but merged as the scene starts, so the house costs one draw.
+    /// </summary>
+    private static void MillHouse(GameObject mill)
+    {
+        var house = Child(mill, MillHouseName, DecorationModels.MediumLayer);
+        house.Transform.LocalPosition = new Vector3(0f, -2f, -(WaterWheelRadius + 4f));
+        var painted = new Material(ShaderKind.Lit, Color.White) { Name = "Mill house" };
+        var walls = new Footprint(Vector2.Zero, new Vector2(4f, 3.5f), 0f);
+        var timber = new Color32(140, 96, 56);
+        (string Name, Action<LowPolyMesh> Shape)[] pieces =
+        [
+            ("Walls", m => m.Box(walls, 0f, 6f, new Color32(214, 198, 170))),
+            ("Roof", m => m.GableRoof(walls with { HalfSize = walls.HalfSize + new Vector2(0.5f, 0.5f) }, 6f, 9f, new Color32(150, 60, 44), timber)),
+            ("Chimney", m => m.Box(new Footprint(new Vector2(2.4f, -1.4f), new Vector2(0.5f, 0.5f), 0f), 6f, 10f, new Color32(120, 116, 110))),
+            ("Door", m => m.Box(new Footprint(new Vector2(4.05f, 0f), new Vector2(0.1f, 0.8f), 0f), 0f, 2.4f, timber)),
+            ("Axle housing", m => m.Box(new Footprint(new Vector2(0f, 3.5f + WaterWheelRadius * 0.5f), new Vector2(0.6f, WaterWheelRadius * 0.5f + 0.3f), 0f), 1.4f, 2.6f, timber)),
+        ];
+        foreach (var (name, shape) in pieces)
+        {
+            var m = new LowPolyMesh();
+            shape(m);
+            Draw(Child(house, name, DecorationModels.MediumLayer), m.ToMesh($"Mill {name}"), painted);
+        }
+        house.AddComponent<StaticCombineChildren>();
     }
 
     private static void Screen(GameObject parent, WorldLayout world)

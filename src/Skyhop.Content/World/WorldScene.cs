@@ -258,6 +258,7 @@ public static class WorldScene
         var spawn = Child(spot, "Pilot spawn");
         spawn.Transform.Position = pilot;
         spawn.Transform.Rotation = Maths.FromEuler(0f, pilotHeading, 0f);
+        SpawnMarker.Add(spawn);
         return spot;
     }
 

@@ -52,8 +52,8 @@ public class CtrlThrottle : Behaviour, IPointerDownHandler, IDragHandler, IPoint
 
     protected override void OnDisable()
     {
-        // The pause and low-frame-rate dialogs hide the controls; the setting must survive them.
-        if (Config.Step is PlayStep.Paused or PlayStep.LowFrameRateDialog) return;
+        // The pause, shop and low-frame-rate dialogs hide the controls; the setting must survive them.
+        if (Config.Step is PlayStep.Paused or PlayStep.Shop or PlayStep.LowFrameRateDialog) return;
         Reset();
     }
 

@@ -38,10 +38,17 @@ public partial class AirplaneMaps : Behaviour
     /// <summary>With the debug flag: the win shows 4 s after the start.</summary>
     public bool WinDirectly;
 
-    /// <summary>How the player starts: in <see cref="initCar"/>, on foot, or in <see cref="initAircraft"/>; any other value leaves the pilot where respawned.</summary>
+    /// <summary>
+    /// How the player starts: in <see cref="initCar"/>, on foot, or in <see cref="initAircraft"/>; with None, in
+    /// <see cref="initHelicopter"/> when one is given (it flies by its own controls, so boarding it hands the
+    /// control manager no body); any other value leaves the pilot where respawned.
+    /// </summary>
     public Config.PlayerControlEnum InitPlayerControl = Config.PlayerControlEnum.None;
     public AircraftPhysics? initAircraft;
     public CarPhysics? initCar;
+    public HelicopterPhysics? initHelicopter;
+    /// <summary>Where the pilot first appears, in place of the spot nearest the last saved position; a map without spots respawns there too.</summary>
+    public SpawnPoint? initSpawn;
 
     /// <summary>How many missions not yet won each airport offers at once.</summary>
     public int NbShowMissionPerAirport = 2;
@@ -95,14 +102,22 @@ public partial class AirplaneMaps : Behaviour
             {
                 case Config.PlayerControlEnum.Car when initCar != null:
                     Config.MyPlayer = initCar;
+                    Config.MyControl?.ChangeControl(Config.PlayerControlEnum.Car, true, initCar, null);
+                    // As at the start of any map: the hand brake holds the car until the first throttle.
+                    initCar.InputBreak(1f);
                     SeatPilot(initCar.GameObject);
                     break;
                 case Config.PlayerControlEnum.Airplane when initAircraft != null:
                     Config.MyAircraft = initAircraft;
+                    Config.MyControl?.ChangeControl(Config.PlayerControlEnum.Airplane, true, null, initAircraft);
                     SeatPilot(initAircraft.GameObject);
                     break;
                 case Config.PlayerControlEnum.Character:
                     Config.MyControl?.ChangeControl(Config.PlayerControlEnum.Character, true, null, null);
+                    break;
+                case Config.PlayerControlEnum.None when initHelicopter != null:
+                    Config.MyControl?.ChangeControl(Config.PlayerControlEnum.None, true, null, null);
+                    SeatPilot(initHelicopter.GameObject);
                     break;
             }
         }

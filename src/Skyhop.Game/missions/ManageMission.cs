@@ -77,8 +77,9 @@ public partial class ManageMission : Behaviour, IMissionLoss
     }
 
     /// <summary>
-    /// A fresh pilot on foot: at the spot of the mission being retried, at the spot nearest the last saved
-    /// position when the scene starts, else at the spot nearest the camera. Vehicles taken away go, the map is reset.
+    /// A fresh pilot on foot: at the spot of the mission being retried, at the map's start place or the spot nearest
+    /// the last saved position when the scene starts, else at the spot nearest the camera. Vehicles taken away go, the
+    /// map is reset.
     /// </summary>
     public void Respawn(bool retryMission, bool init)
     {
@@ -107,7 +108,9 @@ public partial class ManageMission : Behaviour, IMissionLoss
 
     private SpawnPoint SpawnFor(AirplaneMaps? maps, bool retryMission, bool init)
     {
-        if (maps == null || maps.AllMissions.Length == 0) return new SpawnPoint(Vector3.Zero, Quaternion.Identity);
+        if (maps == null) return new SpawnPoint(Vector3.Zero, Quaternion.Identity);
+        if (init && maps.initSpawn is { } start) return start;
+        if (maps.AllMissions.Length == 0) return maps.initSpawn ?? new SpawnPoint(Vector3.Zero, Quaternion.Identity);
         if (retryMission)
         {
             int index = Math.Clamp((maps.CurrentMission?.Id ?? 1) - 1, 0, maps.AllMissions.Length - 1);

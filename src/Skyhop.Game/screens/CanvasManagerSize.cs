@@ -18,6 +18,9 @@ public class CanvasManagerSize : Behaviour
     /// <summary>A marker line at the allowed height, red when the canvas had to shrink; shown in debug mode only.</summary>
     public RectTransform? LimitHeight;
 
+    /// <summary>Raised after every fitting, once <see cref="newScale"/> holds the new factor.</summary>
+    public event Action? Fitted;
+
     private Canvas? canvas;
     private int fittedWidth, fittedHeight;
 
@@ -40,6 +43,12 @@ public class CanvasManagerSize : Behaviour
     }
 
     public void Fit()
+    {
+        Shrink();
+        Fitted?.Invoke();
+    }
+
+    private void Shrink()
     {
         fittedWidth = Screen.Width;
         fittedHeight = Screen.Height;

@@ -52,24 +52,6 @@ public partial class ManageDialog
     /// <summary>The map button: the corner map grows to nearly the screen's height, or back.</summary>
     public void OnClickMapBT() => myMap?.OnClick();
 
-    public void showShop(bool yes) => CanvasShop?.SetActive(yes);
-
-    /// <summary>Opens the coin shop over the game, stopping time and sound, or closes it and returns to the step of play it interrupted.</summary>
-    public void OnCickShopBT(bool yes)
-    {
-        if (yes)
-        {
-            GamePause.EnterShop();
-            showShop(true);
-            return;
-        }
-        GamePause.LeaveShop();
-        showShop(false);
-        RefreshCoinUI();
-    }
-
-    public void OnCickShopHideCallback() => OnCickShopBT(false);
-
     /// <summary>The Garage opens on the vehicle the player drives or flies, or the one the pilot stands by; else on the one it showed last.</summary>
     public void OnCickGarageBT()
     {

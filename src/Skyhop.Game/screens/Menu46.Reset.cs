@@ -41,12 +41,7 @@ public partial class Menu46 : IDebugMenu
     private IEnumerator DoResetAll()
     {
         for (int i = 0; i < 3; i++) yield return null;
-        Preferences.DeleteAll();
-        Preferences.Commit();
-        // The values in memory go with the store, so that no later save writes the old progress back before the restart.
-        ConfigLoader.LoadStoredValues();
-        ConfigLoader.ApplyTargetFrameRate();
-        if (!Config.muteAll) AudioListener.Pause = false;
+        SavedDataReset.DeleteAll();
         optLefthand?.SetIsOnWithoutNotify(Config.leftHand);
         optSound?.SetIsOnWithoutNotify(Config.muteAll);
         optGreenBlood?.SetIsOnWithoutNotify(Config.greenBlood);

@@ -36,11 +36,14 @@ public class AccessoryContentTests : GameFixture
         Host.Run(30);
         Assert.True(rocket.Transform.EulerAngles.Y > 1f);
         Assert.True(rocket.Transform.Position.Z > 10f);
-        Host.Run(180);
+        static DestroyParticles[] Blasts() => [.. GameObject.FindObjectsOfType<DestroyParticles>().Where(n => n.GameObject.ActiveInHierarchy)];
+        Assert.True(Host.RunUntil(() => Blasts().Length == 1, 180));
         Assert.False(rocket.GameObject.IsAlive);
         Assert.True(model.GameObject.IsAlive);
-        Assert.Single(GameObject.FindObjectsOfType<NoFuel>(), n => n.GameObject.ActiveInHierarchy);
-        Host.Run(100);
-        Assert.DoesNotContain(GameObject.FindObjectsOfType<NoFuel>(), n => n.GameObject.ActiveInHierarchy);
+        // The blast lasts as long as its fireball, a little over a second.
+        Host.Run(50);
+        Assert.Single(Blasts());
+        Host.Run(15);
+        Assert.Empty(Blasts());
     }
 }

@@ -24,10 +24,8 @@ public class PilotHazardTests : GameFixture
     public void Walking_into_the_sea_drowns_the_pilot_with_a_splash_and_the_drowning_text()
     {
         var world = new PilotWorld(Host);
-        var director = new GameObject("Maps").AddComponent<AirplaneMaps>();
-        Config.MyAirplaneMaps = director;
-        // The director's start respawns through a registered flow; this one only listens for the loss.
-        Host.Run(1);
+        var director = Config.MyAirplaneMaps!;
+        // The start has placed the pilot; this flow only listens for the loss.
         var flow = RecordingMissionFlow.Register();
         var shore = world.BesideTheSea(inland: 12f);
         world.Teleport(shore);

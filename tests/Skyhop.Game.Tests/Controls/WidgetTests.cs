@@ -138,6 +138,7 @@ public class WidgetTests : GameFixture
     [Theory]
     [InlineData(PlayStep.Paused, 0.5f)]
     [InlineData(PlayStep.LowFrameRateDialog, 0.5f)]
+    [InlineData(PlayStep.Shop, 0.5f)]
     [InlineData(PlayStep.InPlay, 0f)]
     [InlineData(PlayStep.Lost, 0f)]
     public void ThrottleHiddenKeepsItsSettingOnlyUnderThePauseDialogs(int step, float expected)

@@ -11,12 +11,11 @@ public class CarSeaTests : GameFixture
     public void DrivingIntoTheSeaSinksTheCarAndLosesThePlayWithTheCarText()
     {
         var world = new CarWorld(Config.CarEnum.Rock);
-        var director = new GameObject("Director").AddComponent<Skyhop.Game.AirplaneMaps>();
-        Config.MyAirplaneMaps = director;
+        var director = Config.MyAirplaneMaps!;
+        Host.Run(2);
+        // Once the start has seated the pilot: this pilot only records the kill, this flow only listens for the loss.
         var pilot = new GameObject("Pilot").AddComponent<RecordingPilot>();
         Config.MyCharacter = pilot;
-        Host.Run(2);
-        // The director's start respawns through a registered flow; this one only listens for the loss.
         var flow = RecordingMissionFlow.Register();
         // The beach, 60 m before the water's edge, facing the open sea to the south.
         var coast = BigCityCoast();

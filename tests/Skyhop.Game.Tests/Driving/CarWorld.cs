@@ -18,7 +18,7 @@ internal sealed class CarWorld
     {
         GameContent.Register();
         World = WorldScene.Build(WorldLayout.Default);
-        Car = FreeFlightStart.BuildCar(WorldLayout.Default, World, id);
+        Car = FreeFlightStart.BuildCar(WorldLayout.Default, World, MissionDirectorScene.BuildForDeveloperStart(World), id);
     }
 
     public Vector3 Position => Car.Transform.Position;

@@ -39,6 +39,8 @@ public class WalkDriveFlyLoopTests
         {
             CharacterStart.Enabled = false;
         }
+        // The director places the pilot on the first frame.
+        host.Run(1);
         var farKey = AirplaneCatalogue.ById(CharacterStart.FarAirplane).Key;
         var far = GameObject.FindObjectsOfType<AircraftPhysics>().Single(a => a.GameObject.Name == farKey);
         return new World(host, GameObject.FindObjectOfType<CarPhysics>()!, far);

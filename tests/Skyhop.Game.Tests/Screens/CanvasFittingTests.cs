@@ -61,6 +61,43 @@ public class CanvasFittingTests : GameFixture
                 Assert.False(Overlap(widgets[i].Box, widgets[j].Box), $"{widgets[i].Name} {widgets[i].Box} covers {widgets[j].Name} {widgets[j].Box} at {width} x {height}");
     }
 
+    /// <summary>
+    /// The vehicle list along the bottom spans the screen width it has on an unshrunk canvas, however the fitting
+    /// shrank the canvas: 1600 x 600 shrinks it for the height, 1024 x 768 for the width (where the screen is the limit).
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1024, 768, true)]
+    [InlineData(1600, 600, true)]
+    public void The_vehicle_list_keeps_spanning_the_screen_width(int width, int height, bool shrinks)
+    {
+        Screen.SetSize(width, height);
+        GameContent.Register();
+        CharacterStart.Enabled = true;
+        try
+        {
+            Scenes.LoadScene(SceneNames.FreeFlight);
+        }
+        finally
+        {
+            CharacterStart.Enabled = false;
+        }
+        Host.Run(2);
+        var dialog = Config.MyManageDialog!;
+        dialog.CanvasSelection!.SetActive(true);
+        Host.Run(2);
+
+        var list = RectTransform.Of(dialog.CanvasSelection.Transform.Find("List")!.GameObject);
+        var fitting = dialog.CanvasUI!.GetComponent<CanvasManagerSize>()!;
+        var canvas = dialog.CanvasUI.GetComponent<Canvas>()!;
+        Assert.Equal(shrinks, fitting.newScale > 1.001f);
+        float unshrunk = SelectionLayout.ListWidth * Canvas.ComputeScale(canvas.ScaleMode, canvas.ReferenceResolution, canvas.MatchWidthOrHeight, width, height);
+        var box = Utils.GetScreenCoordinates(list);
+        Assert.Equal(MathF.Min(unshrunk, width), box.Width, 1f);
+        Assert.True(box.X >= -0.5f && box.XMax <= width + 0.5f, $"the list at {box} leaves the {width} x {height} screen");
+    }
+
     /// <summary>An active widget that draws something of its own.</summary>
     private static bool Shown(GameObject go)
         => go.ActiveInHierarchy && go.GetComponent<Image>() is { Enabled: true } image && image.Color.A > 0.01f;

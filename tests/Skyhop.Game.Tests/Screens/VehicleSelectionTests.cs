@@ -46,8 +46,12 @@ public sealed class VehicleSelectionTests : GameFixture
             Assert.Equal(499, Config.COINS);
             Assert.Contains("需要 <color=orange>1更多金币</color>用于购买...", Toasts());
             Assert.Equal(PlayStep.Shop, Config.Step);
+            // The shop covers the selection: its "Go" key must not act under the shop.
+            Assert.True(world.Dialog.CanvasShop!.ActiveSelf);
+            Assert.False(world.Dialog.CanvasSelection!.ActiveSelf);
             world.Dialog.OnCickShopBT(false);
             Assert.Equal(PlayStep.VehicleSelection, Config.Step);
+            Assert.True(world.Dialog.CanvasSelection.ActiveSelf);
 
             Config.COINS = 500;
             selection.OnClickUnlockCash();

@@ -13,8 +13,11 @@ public class BillBoardY : Behaviour
         var camera = RenderWorld.Current.MainCamera();
         if (camera == null) return;
         var view = camera.Transform;
-        my2Point.calculParam(view.Position, Transform.Position, view.EulerAngles.Y);
+        float cameraYaw = view.EulerAngles.Y;
+        my2Point.calculParam(view.Position, Transform.Position, cameraYaw);
+        // The heading from the camera is measured from the camera's yaw; added back to it, the face turns square
+        // to the line of sight wherever the object stands on the screen.
         var euler = Transform.EulerAngles;
-        Transform.EulerAngles = new System.Numerics.Vector3(euler.X, -my2Point.angleXZ - OffsetY, euler.Z);
+        Transform.EulerAngles = new System.Numerics.Vector3(euler.X, cameraYaw + my2Point.angleXZ - OffsetY, euler.Z);
     }
 }

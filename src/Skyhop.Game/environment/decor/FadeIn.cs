@@ -2,7 +2,7 @@ using Skyhop.Engine;
 
 namespace Skyhop.Game;
 
-/// <summary>A black fade of an interface image: in to opaque, a short hold, out to clear, then rest (about 1.1 s at the default speed).</summary>
+/// <summary>A black fade of an interface image: in to opaque, a short hold, out to clear, then rest (about 1.1 s at the default speed); switching it on again restarts it.</summary>
 public class FadeIn : Behaviour
 {
     public Image? img;
@@ -13,6 +13,14 @@ public class FadeIn : Behaviour
     public const float HoldSeconds = 0.1f;
 
     private float held;
+
+    // Each time it is switched on the fade runs again from clear, so one overlay serves every transition.
+    protected override void OnEnable()
+    {
+        count = 0f;
+        step = 0;
+        held = 0f;
+    }
 
     protected override void Update()
     {
