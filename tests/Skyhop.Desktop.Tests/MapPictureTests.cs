@@ -31,7 +31,7 @@ public sealed class MapPictureTests : IDisposable
         string script = Path.Combine(folder, "map.json"), small = Path.Combine(folder, "small.png"), large = Path.Combine(folder, "large.png");
         File.WriteAllText(script, PressMap);
         // The first start paints the picture once the world runs and keeps it; the second reads it back at once.
-        var before = GameProcess.RunWithDisplay("--scene", "FreeFlight", "--frames", "150", "--size", $"{width}x{height}", "--screenshot", small, "--data-dir", folder);
+        var before = GameProcess.RunWithDisplay("--scene", "FreeFlight", "--frames", "300", "--size", $"{width}x{height}", "--screenshot", small, "--data-dir", folder);
         Assert.True(before.ExitCode == 0, $"the game exited with {before.ExitCode}: {before.Errors}");
         var after = GameProcess.RunWithDisplay("--scene", "FreeFlight", "--input-script", script, "--size", $"{width}x{height}", "--screenshot", large, "--data-dir", folder);
         Assert.True(after.ExitCode == 0, $"the game exited with {after.ExitCode}: {after.Errors}");

@@ -85,8 +85,8 @@ public static class MapPictureStore
         return rgba;
     }
 
-    /// <summary>Painting runs beside the game's frames: one core is enough for it (it takes under a second).</summary>
-    private static byte[] Paint(WorldLayout world) => MapPicture.Render(world, MapPicture.DefaultSize, workers: 1);
+    /// <summary>Painting runs beside the game's frames: it leaves one core to them.</summary>
+    private static byte[] Paint(WorldLayout world) => MapPicture.Render(world, MapPicture.DefaultSize, Math.Max(1, Environment.ProcessorCount - 1));
 
     /// <summary>The picture stored in <paramref name="file"/> by this build; null when it is missing, damaged or another build's.</summary>
     public static byte[]? Read(string file)
