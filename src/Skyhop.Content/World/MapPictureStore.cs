@@ -1,0 +1,139 @@
+using Skyhop.Engine;
+
+namespace Skyhop.Content;
+
+/// <summary>
+/// The map screen's picture of the game's own world, made once per process on a worker thread and kept in the cache
+/// folder between runs: painting it takes the better part of a second, reading it back a few milliseconds. The file is stamped with the build of the code that paints it, as the terrain's is; one that
+/// is missing, damaged or another build's is painted afresh and rewritten.
+/// </summary>
+public static class MapPictureStore
+{
+    public const string FileName = "map-picture.bin";
+
+    private const int FormatVersion = 1;
+    private static readonly byte[] Magic = "SKYHOP-MAP\n"u8.ToArray();
+
+    private static readonly Lock gate = new();
+    private static readonly ManualResetEventSlim paintingAllowed = new(false);
+    private static Task<byte[]>? making;
+    private static Sprite? sprite;
+    private static bool failureTold;
+
+    /// <summary>The folder of the file kept between runs; null keeps the picture in memory only (tests, tools).</summary>
+    public static string? Folder { get; set; }
+
+    public static string? FilePath => Folder == null ? null : Path.Combine(Folder, FileName);
+
+    /// <summary>Starts reading or painting the picture on a worker thread, once per process (a scene may be built off the main thread).</summary>
+    public static void Prepare()
+    {
+        lock (gate)
+        {
+            if (making != null) return;
+            var done = new TaskCompletionSource<byte[]>(TaskCreationOptions.RunContinuationsAsynchronously);
+            // A thread of its own, not the pool's: the world's start keeps the pool's threads to itself.
+            var worker = new Thread(() =>
+            {
+                try { done.SetResult(Make()); }
+                catch (Exception e) { done.SetException(e); }
+            }) { IsBackground = true, Name = "Map picture", Priority = ThreadPriority.BelowNormal };
+            worker.Start();
+            making = done.Task;
+        }
+    }
+
+    /// <summary>Lets the picture be painted when none was stored: the map calls it once the world runs.</summary>
+    public static void AllowPainting() => paintingAllowed.Set();
+
+    /// <summary>
+    /// The stored picture, else one painted once the world's start is over, so that painting takes nothing from it (the
+    /// map shows the open sea until then; only a first start, or the first after an update, waits for it).
+    /// </summary>
+    private static byte[] Make()
+    {
+        string? file = FilePath;
+        if (file != null && Read(file) is { } stored) return stored;
+        paintingAllowed.Wait();
+        return file != null ? Load(WorldLayout.Default, file) : Paint(WorldLayout.Default);
+    }
+
+    /// <summary>
+    /// The picture as an interface sprite once it is ready (the map shows its plain background until then). A picture
+    /// that could not be made is reported once; the map then stays plain.
+    /// </summary>
+    public static bool TryGet(out Sprite picture)
+    {
+        Prepare();
+        if (sprite == null && making!.IsCompletedSuccessfully)
+            sprite = Sprite.FromPixels(MapPicture.DefaultSize, MapPicture.DefaultSize, making.Result);
+        if (making!.IsFaulted && !failureTold)
+        {
+            failureTold = true;
+            Log.Error($"the map picture could not be made: {making.Exception?.GetBaseException().Message}");
+        }
+        picture = sprite!;
+        return sprite != null;
+    }
+
+    /// <summary>The picture stored in <paramref name="file"/>, else <paramref name="world"/>'s painted now and stored there.</summary>
+    public static byte[] Load(WorldLayout world, string file)
+    {
+        if (Read(file) is { } stored) return stored;
+        byte[] rgba = Paint(world);
+        Write(rgba, file);
+        return rgba;
+    }
+
+    /// <summary>Painting runs beside the game's frames: it leaves one core to them.</summary>
+    private static byte[] Paint(WorldLayout world) => MapPicture.Render(world, MapPicture.DefaultSize, Math.Max(1, Environment.ProcessorCount - 1));
+
+    /// <summary>The picture stored in <paramref name="file"/> by this build; null when it is missing, damaged or another build's.</summary>
+    public static byte[]? Read(string file)
+    {
+        try
+        {
+            using var stream = new BufferedStream(File.OpenRead(file), 1 << 16);
+            using var reader = new BinaryReader(stream);
+            if (!reader.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) return null;
+            if (reader.ReadInt32() != FormatVersion || reader.ReadInt32() != MapPicture.DefaultSize) return null;
+            byte[] stamp = TerrainGridStore.Stamp();
+            if (!reader.ReadBytes(stamp.Length).AsSpan().SequenceEqual(stamp)) return null;
+            int length = MapPicture.DefaultSize * MapPicture.DefaultSize * 4;
+            byte[] rgba = reader.ReadBytes(length);
+            // A short file, or trailing bytes, mean a file written some other way: not trusted.
+            return rgba.Length == length && stream.ReadByte() == -1 ? rgba : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes the file whole or not at all (a temporary file moved into place), so a crash mid-write leaves no half file.</summary>
+    internal static void Write(byte[] rgba, string file)
+    {
+        string temporary = file + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            using (var stream = new BufferedStream(File.Create(temporary), 1 << 16))
+            using (var writer = new BinaryWriter(stream))
+            {
+                writer.Write(Magic);
+                writer.Write(FormatVersion);
+                writer.Write(MapPicture.DefaultSize);
+                writer.Write(TerrainGridStore.Stamp());
+                writer.Write(rgba);
+            }
+            File.Move(temporary, file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The map is as good without the file; it only takes longer to appear next time.
+            Log.Warning($"the map picture could not be kept for the next start in {file}: {e.Message}");
+            try { File.Delete(temporary); }
+            catch (Exception d) when (d is IOException or UnauthorizedAccessException) { /* the warning has said it all */ }
+        }
+    }
+}
