@@ -90,50 +90,16 @@ public static class MapPictureStore
 
     /// <summary>The picture stored in <paramref name="file"/> by this build; null when it is missing, damaged or another build's.</summary>
     public static byte[]? Read(string file)
+        => StampedCacheFile.Read(file, Magic, FormatVersion, MapPicture.DefaultSize, ReadPixels);
+
+    private static byte[]? ReadPixels(Stream stream)
     {
-        try
-        {
-            using var stream = new BufferedStream(File.OpenRead(file), 1 << 16);
-            using var reader = new BinaryReader(stream);
-            if (!reader.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) return null;
-            if (reader.ReadInt32() != FormatVersion || reader.ReadInt32() != MapPicture.DefaultSize) return null;
-            byte[] stamp = TerrainGridStore.Stamp();
-            if (!reader.ReadBytes(stamp.Length).AsSpan().SequenceEqual(stamp)) return null;
-            int length = MapPicture.DefaultSize * MapPicture.DefaultSize * 4;
-            byte[] rgba = reader.ReadBytes(length);
-            // A short file, or trailing bytes, mean a file written some other way: not trusted.
-            return rgba.Length == length && stream.ReadByte() == -1 ? rgba : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        int length = MapPicture.DefaultSize * MapPicture.DefaultSize * 4;
+        byte[] rgba = new byte[length];
+        // A short file means a file written some other way: not trusted.
+        return stream.ReadAtLeast(rgba, length, throwOnEndOfStream: false) == length ? rgba : null;
     }
 
-    /// <summary>Writes the file whole or not at all (a temporary file moved into place), so a crash mid-write leaves no half file.</summary>
     internal static void Write(byte[] rgba, string file)
-    {
-        string temporary = file + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            using (var stream = new BufferedStream(File.Create(temporary), 1 << 16))
-            using (var writer = new BinaryWriter(stream))
-            {
-                writer.Write(Magic);
-                writer.Write(FormatVersion);
-                writer.Write(MapPicture.DefaultSize);
-                writer.Write(TerrainGridStore.Stamp());
-                writer.Write(rgba);
-            }
-            File.Move(temporary, file, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The map is as good without the file; it only takes longer to appear next time.
-            Log.Warning($"the map picture could not be kept for the next start in {file}: {e.Message}");
-            try { File.Delete(temporary); }
-            catch (Exception d) when (d is IOException or UnauthorizedAccessException) { /* the warning has said it all */ }
-        }
-    }
+        => StampedCacheFile.Write(file, Magic, FormatVersion, MapPicture.DefaultSize, stream => stream.Write(rgba), "the map picture");
 }
