@@ -4,77 +4,115 @@ using Skyhop.Engine;
 namespace Skyhop.Content;
 
 /// <summary>
-/// Builds the full-detail form of the terrain squares near the camera, on worker threads, as the camera comes
-/// within <see cref="Reach"/>; until it is there a square draws its half-detail form in its place. Only the few
-/// squares round the camera are ever drawn at full detail, and that form holds two thirds of the terrain's
-/// triangles: building it for the whole world up front would take most of the start-up and some 50 MB the game
-/// never draws. At most <see cref="MostKept"/> squares keep the full form; beyond that the farthest give theirs
-/// up. The squares drawn at full detail when the world starts are built at once, so the first frame shows them.
-/// The game's thread allocates nothing for it: each square is its own work item. A camera whose finest detail
-/// level leaves the full form out (low quality) has none built.
+/// Builds the full- and half-detail forms of the terrain squares near the camera, on worker threads, as the camera
+/// comes within each form's reach (<see cref="ReachOf"/>); until a form is there the next coarser one stands in for
+/// it. Only the few squares round the camera are ever drawn at these forms, and they hold most of the terrain's
+/// triangles: building them for the whole world up front would take much of the start-up and tens of megabytes the
+/// game never draws. At most <see cref="MostKeptOf"/> squares keep each form; beyond that the farthest give theirs
+/// up. The forms drawn when the world starts are built at once, so the first frame shows them. The game's thread
+/// allocates nothing for it: each form of each square is its own work item. A camera whose finest detail level
+/// leaves a form out (low quality leaves out the full one) has none of it built.
 /// </summary>
 public sealed class TerrainDetail : Behaviour
 {
-    /// <summary>Full detail is built this far out, beyond the distance it is drawn within, so that it is there in time.</summary>
-    public static float Reach => TerrainChunk.Distances[0] + 450f;
+    /// <summary>The finest levels of <see cref="TerrainChunk.Levels"/>, built here by distance: full and half detail.</summary>
+    public const int BuiltLevels = 2;
 
+    /// <summary>Full detail is built this far out.</summary>
+    public static float Reach => ReachOf(0);
+
+    /// <summary>Squares keeping their full-detail form at most.</summary>
     public const int MostKept = 48;
 
-    private sealed class Square(TerrainGrid grid, TerrainChunk chunk, int x, int z) : IThreadPoolWorkItem
+    /// <summary>A form is built this far out, beyond the distance it is drawn within, so that it is there in time.</summary>
+    public static float ReachOf(int level) => TerrainChunk.Distances[level] + 450f;
+
+    /// <summary>
+    /// Squares keeping a form at most: well above those within its reach at once (some 40 for the half-detail form),
+    /// so that squares just left behind keep theirs.
+    /// </summary>
+    public static int MostKeptOf(int level) => level == 0 ? MostKept : 80;
+
+    private sealed class Form(TerrainGrid grid, int x, int z, int level) : IThreadPoolWorkItem
     {
-        public readonly TerrainChunk Chunk = chunk;
-        public Mesh? Full;
+        public readonly int Level = level;
+        public Mesh? Mesh;
         public bool Requested;
-        public float Distance;
         private Mesh? built;
 
         public Mesh? TakeBuilt() => Interlocked.Exchange(ref built, null);
 
-        public Mesh Build() => TerrainMeshes.Chunk(grid, x, z, TerrainMeshes.Steps[0]);
+        public Mesh Build() => TerrainMeshes.Chunk(grid, x, z, TerrainMeshes.Steps[Level]);
 
         public void Execute() => Volatile.Write(ref built, Build());
     }
 
+    private sealed class Square(TerrainGrid grid, TerrainChunk chunk, int x, int z)
+    {
+        public readonly TerrainChunk Chunk = chunk;
+        public readonly Form[] Forms = [.. Enumerable.Range(0, BuiltLevels).Select(level => new Form(grid, x, z, level))];
+        public float Distance;
+
+        /// <summary>Each level built here shows its own form when it has one and the next coarser level's otherwise.</summary>
+        public void ShowLevels()
+        {
+            for (int level = BuiltLevels - 1; level >= 0; level--) Chunk.Levels[level] = Forms[level].Mesh ?? Chunk.Levels[level + 1];
+        }
+    }
+
     private readonly List<Square> squares = new();
     // Meshes given up by far squares, refilled for the next square that comes near: the drawing keeps its
-    // batch and table row for a mesh it has seen, so new squares at full detail then cost the game's thread nothing.
+    // batch and table row for a mesh it has seen, so new squares at finer detail then cost the game's thread nothing.
     private readonly Stack<Mesh> spare = new(MostKept + 1);
-    private int kept;
+    private readonly int[] kept = new int[BuiltLevels];
 
-    /// <summary>Adds a square whose first level is to be its full-detail form, built here.</summary>
-    public void Add(TerrainGrid grid, TerrainChunk chunk, int x, int z) => squares.Add(new Square(grid, chunk, x, z));
+    /// <summary>Adds a square whose finest levels are built here; until then its coarser forms stand in for them.</summary>
+    public void Add(TerrainGrid grid, TerrainChunk chunk, int x, int z)
+    {
+        var square = new Square(grid, chunk, x, z);
+        square.ShowLevels();
+        squares.Add(square);
+    }
 
     /// <summary>Squares drawn at full detail now.</summary>
-    public int FullDetailSquares => kept;
+    public int FullDetailSquares => kept[0];
+
+    /// <summary>Squares holding their form of a level now.</summary>
+    public int SquaresKeeping(int level) => kept[level];
 
     protected override void Start()
     {
-        if (!Measure() || !FullFormDrawn) return;
-        // Those drawn at full detail on the first frame; the rest within reach follow on worker threads.
-        var near = squares.Where(s => s.Distance <= TerrainChunk.Distances[0]).ToArray();
+        if (!Measure()) return;
+        // Those drawn on the first frame; the rest within reach follow on worker threads.
+        var near = squares.SelectMany(s => s.Forms.Where(f => Drawn(f.Level) && s.Distance <= TerrainChunk.Distances[f.Level]).Select(f => (Square: s, Form: f))).ToArray();
         var meshes = new Mesh[near.Length];
-        Parallel.For(0, near.Length, i => meshes[i] = near[i].Build());
-        for (int i = 0; i < near.Length; i++) Show(near[i], meshes[i]);
+        Parallel.For(0, near.Length, i => meshes[i] = near[i].Form.Build());
+        for (int i = 0; i < near.Length; i++) Show(near[i].Square, near[i].Form, meshes[i]);
     }
 
     protected override void Update()
     {
         if (!Measure()) return;
-        bool drawn = FullFormDrawn;
-        foreach (var square in squares)
+        for (int level = 0; level < BuiltLevels; level++)
         {
-            if (square.Requested && square.TakeBuilt() is { } mesh)
+            bool drawn = Drawn(level);
+            float reach = ReachOf(level);
+            foreach (var square in squares)
             {
-                square.Requested = false;
-                Show(square, mesh);
+                var form = square.Forms[level];
+                if (form.Requested && form.TakeBuilt() is { } mesh)
+                {
+                    form.Requested = false;
+                    Show(square, form, mesh);
+                }
+                if (drawn && form.Mesh == null && !form.Requested && square.Distance <= reach)
+                {
+                    form.Requested = true;
+                    ThreadPool.UnsafeQueueUserWorkItem(form, preferLocal: false);
+                }
             }
-            if (drawn && square.Full == null && !square.Requested && square.Distance <= Reach)
-            {
-                square.Requested = true;
-                ThreadPool.UnsafeQueueUserWorkItem(square, preferLocal: false);
-            }
+            while (kept[level] > MostKeptOf(level) && Farthest(level) is { } far) Hide(far, level);
         }
-        while (kept > MostKept && Farthest() is { } far) Hide(far);
     }
 
     protected override void OnDestroy()
@@ -83,7 +121,8 @@ public sealed class TerrainDetail : Behaviour
         squares.Clear();
     }
 
-    private static bool FullFormDrawn => Camera.Main is { FinestDetailLevel: 0 };
+    /// <summary>Whether the main camera draws a level at all: its finest detail level may leave the finer ones out.</summary>
+    private static bool Drawn(int level) => Camera.Main is { } camera && camera.FinestDetailLevel <= level;
 
     /// <summary>Each square's distance from the camera, as the squares measure it to pick their level.</summary>
     private bool Measure()
@@ -94,17 +133,18 @@ public sealed class TerrainDetail : Behaviour
         return true;
     }
 
-    private Square? Farthest()
+    private Square? Farthest(int level)
     {
         Square? farthest = null;
+        float reach = ReachOf(level);
         foreach (var square in squares)
-            if (square.Full != null && square.Distance > Reach && (farthest == null || square.Distance > farthest.Distance)) farthest = square;
+            if (square.Forms[level].Mesh != null && square.Distance > reach && (farthest == null || square.Distance > farthest.Distance)) farthest = square;
         return farthest;
     }
 
-    private void Show(Square square, Mesh built)
+    private void Show(Square square, Form form, Mesh built)
     {
-        var mesh = square.Full ?? (spare.Count > 0 ? spare.Pop() : null);
+        var mesh = form.Mesh ?? (spare.Count > 0 ? spare.Pop() : null);
         if (mesh == null) mesh = built;
         else
         {
@@ -115,16 +155,17 @@ public sealed class TerrainDetail : Behaviour
             mesh.Triangles = built.Triangles;
             mesh.MarkChanged();
         }
-        if (square.Full == null) kept++;
-        square.Full = mesh;
-        square.Chunk.Levels[0] = mesh;
+        if (form.Mesh == null) kept[form.Level]++;
+        form.Mesh = mesh;
+        square.ShowLevels();
     }
 
-    private void Hide(Square square)
+    private void Hide(Square square, int level)
     {
-        spare.Push(square.Full!);
-        square.Full = null;
-        kept--;
-        square.Chunk.Levels[0] = square.Chunk.Levels[1];
+        var form = square.Forms[level];
+        spare.Push(form.Mesh!);
+        form.Mesh = null;
+        kept[level]--;
+        square.ShowLevels();
     }
 }

@@ -5,7 +5,7 @@ namespace Skyhop.Content;
 
 /// <summary>
 /// The drawn terrain squares of a grid at their levels of detail (finest first; until <see cref="TerrainDetail"/>
-/// builds a square's full-detail form, its half-detail form stands in for it), built once per grid on worker
+/// builds a square's full- and half-detail forms, its quarter-detail form stands in for them), built once per grid on worker
 /// threads: the world asks for them before it lays out the rest of its geometry, so both are built at once, and
 /// a world built again in the same process (back from the menu) takes the same meshes.
 /// </summary>
@@ -26,16 +26,18 @@ public static class TerrainSquares
             // Deep sea floor is only ever seen faintly through the water: the coarsest mesh does.
             chunks[x, z] = max < -25f ? [] : max < -6f
                 ? [TerrainMeshes.Chunk(grid, x, z, TerrainMeshes.Steps[^1])]
-                : HalfDetailFirst(grid, x, z);
+                : CoarseFormsOnly(grid, x, z);
         });
         return chunks;
     }
 
-    // The full-detail form is built by the square's distance (TerrainDetail); its half-detail form stands in for it.
-    private static Mesh?[] HalfDetailFirst(TerrainGrid grid, int x, int z)
+    // The finest forms are built by the square's distance (TerrainDetail); the first coarse one stands in for them.
+    private static Mesh?[] CoarseFormsOnly(TerrainGrid grid, int x, int z)
     {
-        var levels = TerrainMeshes.Steps.Select(step => step == TerrainMeshes.Steps[0] ? null : (Mesh?)TerrainMeshes.Chunk(grid, x, z, step)).ToArray();
-        levels[0] = levels[1];
+        int built = TerrainDetail.BuiltLevels;
+        var levels = new Mesh?[TerrainMeshes.Steps.Length];
+        for (int level = built; level < levels.Length; level++) levels[level] = TerrainMeshes.Chunk(grid, x, z, TerrainMeshes.Steps[level]);
+        for (int level = 0; level < built; level++) levels[level] = levels[built];
         return levels;
     }
 }

@@ -59,6 +59,7 @@ public static class DesktopHost
         double last = clock.Elapsed.TotalSeconds;
         float frameSeconds = 0f;
         var report = options.Report ?? (options.Frames is int frames ? new FrameReport(frames) : null);
+        var loadGarbage = new LoadGarbageCollection();
         for (int frame = 0; options.Frames == null || frame < options.Frames; frame++)
         {
             report?.FrameStarts(frame);
@@ -106,6 +107,7 @@ public static class DesktopHost
             Raylib.EndDrawing();
             AudioOutput.Pump(runtime);
             report?.PhaseEnds(frame, FramePhase.Swap);
+            loadGarbage.FrameEnded(runtime.SceneLoader.ActiveScene);
             frameSeconds = (float)(clock.Elapsed.TotalSeconds - now);
         }
         if (report is { Complete: true }) Log.Info(report.Summary());

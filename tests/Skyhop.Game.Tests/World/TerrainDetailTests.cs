@@ -5,9 +5,9 @@ using Skyhop.Engine;
 namespace Skyhop.Game.Tests.World;
 
 /// <summary>
-/// Terrain squares get their full-detail form by the camera's distance: those near the camera when the world starts
-/// show it on the first frame, those the camera flies to get it within a few frames, far ones keep the half-detail
-/// form, and no more than the most allowed keep it at once.
+/// Terrain squares get their full- and half-detail forms by the camera's distance: those near the camera when the world
+/// starts show them on the first frame, those the camera flies to get them within a few frames, far ones keep a coarser
+/// form in their place, and no more than the most allowed keep each at once.
 /// </summary>
 public sealed class TerrainDetailTests : GameFixture
 {
@@ -32,23 +32,28 @@ public sealed class TerrainDetailTests : GameFixture
 
     private static bool Full(TerrainChunk square) => square.Levels[0] != square.Levels[1];
 
+    /// <summary>Whether a square shows its own form of a level rather than the coarser one standing in for it.</summary>
+    private static bool Own(TerrainChunk square, int level) => square.Levels[level] != square.Levels[level + 1];
+
     private static void AssertDetailFollows(Vector3 eye, TerrainGrid grid)
     {
         foreach (var square in Squares())
-        {
-            float distance = TerrainChunk.DistanceTo(square.Centre, eye);
-            if (distance <= TerrainChunk.Distances[0])
+            for (int level = 0; level < TerrainDetail.BuiltLevels; level++)
             {
-                Assert.True(Full(square), $"{square.GameObject.Name}, {distance:0} m from the camera, is drawn at half detail");
-                var (x, z) = IndexOf(square);
-                Assert.Equal(TerrainMeshes.Chunk(grid, x, z, 1).Vertices, square.Levels[0].Vertices);
+                float distance = TerrainChunk.DistanceTo(square.Centre, eye);
+                string form = $"{square.GameObject.Name}, {distance:0} m from the camera, level {level}";
+                if (distance <= TerrainChunk.Distances[level])
+                {
+                    Assert.True(Own(square, level), $"{form}: a coarser form stands in");
+                    var (x, z) = IndexOf(square);
+                    Assert.Equal(TerrainMeshes.Chunk(grid, x, z, TerrainMeshes.Steps[level]).Vertices, square.Levels[level].Vertices);
+                }
+                else if (distance > TerrainDetail.ReachOf(level)) Assert.False(Own(square, level), $"{form}: built out of reach");
             }
-            else if (distance > TerrainDetail.Reach) Assert.False(Full(square), $"{square.GameObject.Name}, {distance:0} m away, was built at full detail");
-        }
     }
 
     [Fact]
-    public void Squares_near_the_camera_are_drawn_at_full_detail_from_the_first_frame_and_as_the_camera_moves()
+    public void Squares_near_the_camera_are_drawn_at_full_and_half_detail_from_the_first_frame_and_as_the_camera_moves()
     {
         LoadFreeFlyWorld();
         var camera = Skyhop.Engine.Camera.Main!;
@@ -60,7 +65,8 @@ public sealed class TerrainDetailTests : GameFixture
 
         camera.Transform.Position = FarEast;
         var detail = GameObject.FindObjectOfType<TerrainDetail>()!;
-        bool Ready() => Squares().Where(s => TerrainChunk.DistanceTo(s.Centre, FarEast) <= TerrainChunk.Distances[0]).All(Full);
+        bool Near(TerrainChunk s, int level) => TerrainChunk.DistanceTo(s.Centre, FarEast) <= TerrainChunk.Distances[level];
+        bool Ready() => Squares().All(s => Enumerable.Range(0, TerrainDetail.BuiltLevels).All(level => !Near(s, level) || Own(s, level)));
         for (int frame = 0; frame < 600 && !Ready(); frame++)
         {
             Host.Run(1);
@@ -69,9 +75,7 @@ public sealed class TerrainDetailTests : GameFixture
         Host.Run(1);
         // The squares over the City are out of reach now, but kept: fewer than the most allowed are at full detail.
         Assert.InRange(detail.FullDetailSquares, 1, TerrainDetail.MostKept);
-        foreach (var square in Squares())
-            if (TerrainChunk.DistanceTo(square.Centre, FarEast) <= TerrainChunk.Distances[0])
-                Assert.True(Full(square), $"{square.GameObject.Name} is still at half detail after the camera came");
+        Assert.True(Ready(), "squares near the camera still show a coarser form after it came");
     }
 
     [Fact]
@@ -108,6 +112,7 @@ public sealed class TerrainDetailTests : GameFixture
                 Host.Run(1);
                 Thread.Sleep(2);
                 Assert.InRange(detail.FullDetailSquares, 0, TerrainDetail.MostKept);
+                Assert.InRange(detail.SquaresKeeping(1), 0, TerrainDetail.MostKeptOf(1));
             }
         Assert.True(detail.FullDetailSquares > TerrainDetail.MostKept / 2, $"only {detail.FullDetailSquares} squares were built on the sweep");
 
