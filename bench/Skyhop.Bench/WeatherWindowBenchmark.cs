@@ -17,6 +17,10 @@ internal static class WeatherWindowBenchmark
     private const int WarmUpFrames = 30;
     private const int MeasuredFrames = 100;
 
+    // The flight first goes on through all the effects unmeasured: the first clouds, the ground streamed in under
+    // the new course and the first draws of each material fell otherwise into the first scenario's figures alone.
+    private const int LeadInFrames = 300;
+
     // With and without alternate in short rounds, so that both see the same stretches of the flight.
     private const int Rounds = 4;
 
@@ -62,11 +66,11 @@ internal static class WeatherWindowBenchmark
         director.Sky = sky;
 
         runtime.TargetFrameRate = 1000;
-        int frames = Scenarios.Length * Rounds * 2 * (WarmUpFrames + MeasuredFrames) + 1;
+        int frames = LeadInFrames + Scenarios.Length * Rounds * 2 * (WarmUpFrames + MeasuredFrames) + 1;
         int result = DesktopHost.Run(runtime, new DesktopHostOptions { Title = "Skyhop weather benchmark", Frames = frames });
         if (result != 0) return result;
 
-        Console.WriteLine($"weather in the window at 1280 x 720, medium quality, {Rounds} rounds of {MeasuredFrames} frames each way after {WarmUpFrames} of warm-up:");
+        Console.WriteLine($"weather in the window at 1280 x 720, medium quality, after {LeadInFrames} frames of lead-in {Rounds} rounds of {MeasuredFrames} frames each way after {WarmUpFrames} of warm-up:");
         for (int i = 0; i < Scenarios.Length; i++)
         {
             var with = director.Figures(i, withEffects: true);
@@ -116,8 +120,15 @@ internal static class WeatherWindowBenchmark
             }
             long now = clock.ElapsedTicks;
             frame++;
+            if (frame < LeadInFrames)
+            {
+                // A few seconds of each scenario with its effects.
+                int each = LeadInFrames / Scenarios.Length;
+                if (frame % each == 0) Begin(Scenarios[frame / each], withEffects: true);
+                return;
+            }
             int phaseLength = WarmUpFrames + MeasuredFrames;
-            int phase = frame / phaseLength, inPhase = frame % phaseLength;
+            int phase = (frame - LeadInFrames) / phaseLength, inPhase = (frame - LeadInFrames) % phaseLength;
             if (phase >= Scenarios.Length * Rounds * 2) return;
             int scenario = phase / (Rounds * 2);
             bool withEffects = phase % 2 == 0;

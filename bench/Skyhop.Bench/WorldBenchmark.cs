@@ -24,6 +24,9 @@ internal static class WorldBenchmark
         WorldLayout layout = WorldLayout.Default;
         double layoutMs = clock.Elapsed.TotalMilliseconds;
         clock.Restart();
+        MapPicture.Render(layout, MapPicture.DefaultSize, Math.Max(1, Environment.ProcessorCount - 1));
+        double pictureMs = clock.Elapsed.TotalMilliseconds;
+        clock.Restart();
         var runtime = new Runtime();
         var host = new HeadlessHost(runtime, 1f / 60f);
         // The world alone, toured by the free-fly camera (the mission-world benchmark times the game's own start).
@@ -37,6 +40,7 @@ internal static class WorldBenchmark
         GC.WaitForPendingFinalizers();
         long resident = Process.GetCurrentProcess().WorkingSet64;
         Console.WriteLine($"world layout: {layoutMs:F0} ms ({layout.Structures.Count} structures, {layout.Decorations.Count} scenery items, {layout.RoadSpawns.Count} car spots)");
+        Console.WriteLine($"map picture ({MapPicture.DefaultSize} px, as the game paints it once the world runs): {pictureMs:F0} ms");
         Console.WriteLine($"FreeFlight scene with first frame: {sceneMs:F0} ms, {objects} objects; start-up in all {layoutMs + sceneMs:F0} ms (target under 1500 ms)");
         Console.WriteLine($"resident memory with the world loaded: {resident / (1024 * 1024)} MB (target under 300 MB)");
         return 0;

@@ -48,6 +48,9 @@ internal sealed record Options
     /// <summary>The autopilot flies the started mission through the player's controls.</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>Write the map picture with the missions' crosses into the data folder, then exit.</summary>
+    public bool GenerateMap { get; init; }
+
     /// <summary>Whether an option chose what the player starts in.</summary>
     public bool ChoosesStart => StartsChosen > 0;
 }
@@ -88,6 +91,8 @@ internal static class CommandLine
           --weather KIND       developer: hold the world's weather at KIND (Foggy, LightRain, LightSnow, PartlyCloudy,
                                MostlyCloudy, Sunny, MostlyClear, PartlyCloudy2)
           --time HOUR          developer: hold the world's clock at HOUR, 0 to 24 (12.5 is half past noon)
+          --generate-map       developer: write the map picture with a red cross at every mission's position into the
+                               data folder as Minimap.png (512 x 512), then exit
           --debug              developer: debug mode (diagnostic log lines, the developer-only tools in the world)
           --help               show this text
         """;
@@ -145,6 +150,9 @@ internal static class CommandLine
                     break;
                 case "--free-camera":
                     options = options with { FreeCamera = true };
+                    break;
+                case "--generate-map":
+                    options = options with { GenerateMap = true };
                     break;
                 case "--start-car":
                     options = options with { StartCar = Name<Game.Config.CarEnum>(arg, Value(args, ref i), "a car name") };
@@ -232,6 +240,9 @@ internal static class CommandLine
             throw new CommandLineException("--autopilot flies a mission; it needs --start-mission N or --scene FreeFlight");
         if (options.Autopilot && options.InputScriptPath != null)
             throw new CommandLineException("--autopilot and --input-script both play the input; choose one");
+        if (options.GenerateMap && (sceneGiven || options.ChoosesStart || options.Autopilot || options.ScreenshotPath != null
+                || options.InputScriptPath != null || options.RecordPath != null || options.DumpStatePath != null || options.Frames != null))
+            throw new CommandLineException("--generate-map writes the map picture and exits; it cannot be combined with a scene, a start, --frames or a script or output file");
         if (options.RecordPath != null && options.Headless && !options.Autopilot)
             throw new CommandLineException("--record records a windowed run (or the autopilot's); it cannot be combined with --headless alone");
         return options;

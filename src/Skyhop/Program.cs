@@ -24,6 +24,7 @@ catch (InputScriptException error)
 }
 
 StartupSequence.Run(options);
+if (options.GenerateMap) return MapGeneration.Run();
 return options.Headless ? HeadlessRun.Run(options, script) : DesktopRun.Run(options, script);
 
 // A refusal is one line and exit code 2, before anything has run.

@@ -13,6 +13,7 @@ internal static class StartupSequence
         // Read on a worker thread while the rest starts.
         Content.TerrainGridStore.Folder = Path.Combine(DataFolder.Path, "cache");
         Content.TerrainGridStore.ReadAhead();
+        Content.MapPictureStore.Folder = Content.TerrainGridStore.Folder;
         Preferences.Store = PreferenceStore.Open(DataFolder.PreferencesFile);
         DesktopServices.UseDesktopServices();
         ConfigLoader.LoadStoredValues();

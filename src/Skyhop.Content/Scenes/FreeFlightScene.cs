@@ -24,6 +24,8 @@ public static class FreeFlightScene
 
     public static void Build(Scene scene)
     {
+        // The map's picture is made on a worker while the world is laid out.
+        MapPictureStore.Prepare();
         WorldScene.Built world = WorldScene.Build(WorldLayout.Default);
         var dialog = HudLayout.Build();
         MissionDialogsLayout.Build(dialog);

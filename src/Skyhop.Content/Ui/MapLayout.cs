@@ -11,13 +11,10 @@ namespace Skyhop.Content;
 /// </summary>
 public static class MapLayout
 {
-    public const int PictureSize = 256;
     public static readonly Vector2 Corner = new(1f, 1f);
     /// <summary>The corner map sits under the view button and above the cockpit dials.</summary>
     public static readonly Vector2 CornerOffset = new(-94f, -168f);
     public const float MapSide = 140f;
-    private static readonly Color Land = new(0.33f, 0.46f, 0.3f, 1f);
-    private static readonly Color Grid = new(0.42f, 0.55f, 0.38f, 1f);
 
     public static MapGui Build(ManageDialog dialog, RectTransform parent)
     {
@@ -36,7 +33,7 @@ public static class MapLayout
         map.myRoot = root;
         map.minMapSize = MapSide;
         var picture = AirplaneControls.Box(root, "myMap", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f, 700f));
-        AirplaneControls.Picture(picture, Picture(), Color.White);
+        picture.GameObject.AddComponent<MapPictureShow>().Target = AirplaneControls.Picture(picture, null, WorldPalette.DeepSea.ToColor());
         map.myMap = picture;
 
         map.AllMissionMapUI = AirplaneControls.Box(picture, "AllMissionMapUI", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).GameObject;
@@ -84,25 +81,5 @@ public static class MapLayout
         marker.Star2 = Star(0f);
         marker.Star3 = Star(12f);
         return rect.GameObject;
-    }
-
-    /// <summary>The world's picture: land with a grid line every 1 000 units, the origin in the middle.</summary>
-    private static Sprite Picture()
-    {
-        var pixels = new byte[PictureSize * PictureSize * 4];
-        float unitsPerPixel = MapGui.WorldSize / PictureSize;
-        for (int y = 0; y < PictureSize; y++)
-            for (int x = 0; x < PictureSize; x++)
-            {
-                float wx = (x + 0.5f) * unitsPerPixel - MapGui.WorldSize / 2f, wz = (y + 0.5f) * unitsPerPixel - MapGui.WorldSize / 2f;
-                bool line = MathF.Abs(wx % 1000f) < unitsPerPixel || MathF.Abs(wz % 1000f) < unitsPerPixel;
-                var c = line ? Grid : Land;
-                int i = (y * PictureSize + x) * 4;
-                pixels[i] = (byte)(c.R * 255f);
-                pixels[i + 1] = (byte)(c.G * 255f);
-                pixels[i + 2] = (byte)(c.B * 255f);
-                pixels[i + 3] = 255;
-            }
-        return Sprite.FromPixels(PictureSize, PictureSize, pixels);
     }
 }

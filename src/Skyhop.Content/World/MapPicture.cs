@@ -12,12 +12,14 @@ public static class MapPicture
 {
     public const int DefaultSize = 1024;
 
-    public static byte[] Render(WorldLayout world, int size = DefaultSize)
+    /// <summary>Paints the picture, rows from the top, on at most <paramref name="workers"/> threads (-1: as many as the machine has).</summary>
+    public static byte[] Render(WorldLayout world, int size = DefaultSize, int workers = -1)
     {
+        var threads = new ParallelOptions { MaxDegreeOfParallelism = workers };
         var rgba = new byte[size * size * 4];
         float metres = WorldGeography.Size / size;
         var heights = new float[(size + 2) * (size + 2)];
-        Parallel.For(0, size + 2, j =>
+        Parallel.For(0, size + 2, threads, j =>
         {
             for (int i = 0; i < size + 2; i++)
             {
@@ -26,7 +28,7 @@ public static class MapPicture
             }
         });
 
-        Parallel.For(0, size, j =>
+        Parallel.For(0, size, threads, j =>
         {
             for (int i = 0; i < size; i++)
             {

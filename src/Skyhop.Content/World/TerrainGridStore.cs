@@ -52,15 +52,6 @@ public static class TerrainGridStore
         return ahead ?? Load(world, file);
     }
 
-    /// <summary>The build stamp: the module versions of the assemblies whose code decides the terrain.</summary>
-    internal static byte[] Stamp()
-    {
-        var stamp = new List<byte>();
-        foreach (var assembly in new[] { typeof(TerrainGrid).Assembly, typeof(Game.Config).Assembly, typeof(Mesh).Assembly })
-            stamp.AddRange(assembly.ManifestModule.ModuleVersionId.ToByteArray());
-        return [.. stamp];
-    }
-
     /// <summary>The grid stored in <paramref name="file"/>, else <paramref name="world"/>'s sampled now and stored there.</summary>
     public static TerrainGrid Load(WorldLayout world, string file)
     {
@@ -72,50 +63,8 @@ public static class TerrainGridStore
 
     /// <summary>The grid stored in <paramref name="file"/> by this build; null when it is missing, damaged or another build's.</summary>
     public static TerrainGrid? Read(string file)
-    {
-        try
-        {
-            using var stream = new BufferedStream(File.OpenRead(file), 1 << 16);
-            using var reader = new BinaryReader(stream);
-            if (!reader.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) return null;
-            if (reader.ReadInt32() != FormatVersion || reader.ReadInt32() != TerrainGrid.Samples) return null;
-            byte[] stamp = Stamp();
-            if (!reader.ReadBytes(stamp.Length).AsSpan().SequenceEqual(stamp)) return null;
-            var grid = TerrainGrid.ReadSamples(stream);
-            // Trailing bytes mean a file written some other way: not trusted.
-            return grid != null && stream.ReadByte() == -1 ? grid : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException)
-        {
-            return null;
-        }
-    }
+        => StampedCacheFile.Read(file, Magic, FormatVersion, TerrainGrid.Samples, TerrainGrid.ReadSamples);
 
-    /// <summary>Writes the file whole or not at all (a temporary file moved into place), so a crash mid-write leaves no half file.</summary>
     internal static void Write(TerrainGrid grid, string file)
-    {
-        string temporary = file + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            using (var stream = new BufferedStream(File.Create(temporary), 1 << 16))
-            using (var writer = new BinaryWriter(stream))
-            {
-                writer.Write(Magic);
-                writer.Write(FormatVersion);
-                writer.Write(TerrainGrid.Samples);
-                writer.Write(Stamp());
-                writer.Flush();
-                grid.WriteSamples(stream);
-            }
-            File.Move(temporary, file, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The game runs as well without the file; it only starts slower next time.
-            Log.Warning($"the terrain could not be kept for the next start in {file}: {e.Message}");
-            try { File.Delete(temporary); }
-            catch (Exception d) when (d is IOException or UnauthorizedAccessException) { /* the warning has said it all */ }
-        }
-    }
+        => StampedCacheFile.Write(file, Magic, FormatVersion, TerrainGrid.Samples, grid.WriteSamples, "the terrain");
 }

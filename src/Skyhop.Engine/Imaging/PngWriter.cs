@@ -48,8 +48,17 @@ public static class PngWriter
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null) Directory.CreateDirectory(folder);
         string temporary = path + ".tmp";
-        File.WriteAllBytes(temporary, bytes);
-        File.Move(temporary, path, overwrite: true);
+        try
+        {
+            File.WriteAllBytes(temporary, bytes);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The caller reports the failure; no temporary file is left behind it.
+            File.Delete(temporary);
+            throw;
+        }
     }
 
     public static uint Crc32(ReadOnlySpan<byte> data, uint crc = 0xFFFFFFFFu)

@@ -58,6 +58,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--start-aircraft Cesna --autopilot", "--autopilot flies a mission; it needs --start-mission N or --scene FreeFlight")]
     [InlineData("--start-mission 2 --autopilot --input-script run.json", "--autopilot and --input-script both play the input")]
     [InlineData("--headless --record run.json", "--record records a windowed run (or the autopilot's)")]
+    [InlineData("--generate-map --scene FreeFlight", "--generate-map writes the map picture and exits")]
+    [InlineData("--generate-map --start-mission 3", "--generate-map writes the map picture and exits")]
     public void ABadCommandLineIsRefusedInOneShortLine(string line, string expected)
     {
         Assert.Contains(expected, Refusal(Arguments(line)));

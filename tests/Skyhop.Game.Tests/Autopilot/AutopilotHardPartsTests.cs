@@ -21,18 +21,7 @@ public sealed class AutopilotHardPartsTests : GameFixture
     public void The_autopilot_wins_the_mission_in_this_draw(int mission, int seed, int stars)
     {
         RandomSource.Seed(seed);
-        GameContent.Register();
-        FreeFlightScene.StartMission = mission;
-        try
-        {
-            Scenes.LoadScene(SceneNames.FreeFlight);
-        }
-        finally
-        {
-            FreeFlightScene.StartMission = null;
-        }
-        var autopilot = new Game.Autopilot();
-        AutopilotFlight.Run(Host, autopilot, AutopilotFlight.MaxFrames(Host.FrameTime));
+        var autopilot = AutopilotMissionRun.Fly(Host, mission);
 
         Assert.True(Config.Step == PlayStep.Won, $"mission {mission} not won in draw {seed}: {autopilot.Phase} {Config.MyAirplaneMaps?.LostExplication}");
         Assert.True(Preferences.GetInt(Config.Keys.Mission(mission)) >= stars, $"mission {mission}: {Preferences.GetInt(Config.Keys.Mission(mission))} stars");

@@ -30,18 +30,7 @@ public sealed class AutopilotMissionTests : GameFixture
     [InlineData(18)]
     public void The_autopilot_wins_the_mission_with_at_least_one_star(int mission)
     {
-        GameContent.Register();
-        FreeFlightScene.StartMission = mission;
-        try
-        {
-            Scenes.LoadScene(SceneNames.FreeFlight);
-        }
-        finally
-        {
-            FreeFlightScene.StartMission = null;
-        }
-        var autopilot = new Game.Autopilot();
-        AutopilotFlight.Run(Host, autopilot, AutopilotFlight.MaxFrames(Host.FrameTime));
+        var autopilot = AutopilotMissionRun.Fly(Host, mission);
 
         Assert.True(Config.Step == PlayStep.Won, $"mission {mission} not won: {autopilot.Phase} {Config.MyAirplaneMaps?.LostExplication}");
         Assert.True(Preferences.GetInt(Config.Keys.Mission(mission)) >= 1);

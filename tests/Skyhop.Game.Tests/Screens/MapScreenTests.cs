@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyhop.Content;
 using Skyhop.Engine;
 
 namespace Skyhop.Game.Tests.Screens;
@@ -98,5 +99,53 @@ public sealed class MapScreenTests : GameFixture
             marker.SetStars(stars);
             Assert.Equal(lit, new[] { marker.Star1, marker.Star2, marker.Star3 }.Count(s => s!.Sprite == marker.sStarOn));
         }
+    }
+
+    [Theory]
+    [InlineData("south-west sea")]
+    [InlineData("north-east sea")]
+    [InlineData("lake")]
+    [InlineData("City runway")]
+    [InlineData("island middle")]
+    public void The_map_shows_the_world_picture_at_the_scale_of_its_markers(string place)
+    {
+        // The picture is painted on a worker once the world has run a few frames.
+        var deadline = DateTime.UtcNow.AddMinutes(1);
+        while (!MapPictureStore.TryGet(out _) && DateTime.UtcNow < deadline) Host.Run(1);
+        Host.Run(1);
+        var image = Map.myMap!.GameObject.GetComponent<Image>()!;
+        var picture = image.Sprite!;
+        Assert.Equal(Color.White, image.Color);
+
+        var ground = place switch
+        {
+            "south-west sea" => new Vector2(-5150f, -5150f),
+            "north-east sea" => new Vector2(5150f, 5150f),
+            "lake" => WorldGeography.LakeCentre,
+            "City runway" => RunwayPoint(),
+            _ => new Vector2(-300f, 1500f),
+        };
+        var marker = new GameObject("Marker").AddComponent<MissionMapUI>();
+        marker.map = Map;
+        marker.SetPosAndId(new Vector3(ground.X, 0f, ground.Y), 1);
+        // The marker's place inside the picture (its centre at the map's middle, y up) as a pixel of the picture (rows from the top).
+        var at = RectTransform.Of(marker.GameObject).AnchoredPosition / Map.maxMapSize;
+        int column = (int)((at.X + 0.5f) * picture.TextureWidth), row = (int)((0.5f - at.Y) * picture.TextureHeight);
+        int o = (row * picture.TextureWidth + column) * 4;
+        var c = new Color32(picture.Pixels![o], picture.Pixels[o + 1], picture.Pixels[o + 2]);
+        bool water = c.B > c.R + 40 && c.B >= c.G;
+        Assert.True(place switch
+        {
+            "lake" => water && c.R > 40,
+            "City runway" => c == WorldPalette.Concrete,
+            "island middle" => c.G > c.B + 20 && c.G > c.R,
+            _ => water && c.B > 100 && c.R < 40,
+        }, $"the {place} at ({ground.X:F0}, {ground.Y:F0}) is {c} at pixel ({column}, {row})");
+    }
+
+    private static Vector2 RunwayPoint()
+    {
+        Runway runway = WorldLayout.Default.Airport(Config.AirportEnum.City).MainRunway;
+        return runway.Footprint.ToWorld(runway.Width * 0.3f, runway.Length * 0.25f);
     }
 }

@@ -90,7 +90,8 @@ public class ConsentFlowTests : AdvertFixture
         Assert.True(flow.CanRequestAds());
 
         DoFlow(flow);
-        Host.Run(3);
+        // The stored answer comes back from the consent service's own thread, which a busy machine delays.
+        Host.RunUntil(() => completions > 1, 20);
         Assert.Equal(2, completions);
         Assert.Null(Consent.OpenPrompt);
         EngineObject.DestroyImmediate(handler);
