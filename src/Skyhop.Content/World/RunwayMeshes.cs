@@ -12,6 +12,11 @@ public static class RunwayMeshes
 {
     private const float Lift = 0.12f;
     private const float PaintLift = 0.16f;
+    private const float LightWidth = 0.6f;
+    private const float EdgeLightHeight = 0.7f;
+
+    /// <summary>The radius of the sphere round one edge light, the tallest of the lights' posts.</summary>
+    public static readonly float LightRadius = 0.5f * MathF.Sqrt(2f * LightWidth * LightWidth + EdgeLightHeight * EdgeLightHeight);
 
     public static Color32 SurfaceColour(RunwaySurface surface) => surface switch
     {
@@ -74,13 +79,13 @@ public static class RunwayMeshes
             foreach (float side in new[] { -1f, 1f })
             {
                 Vector2 p = r.Footprint.ToWorld(side * w, along);
-                mesh.Box(Footprint.FromSize(p, 0.6f, 0.6f, r.Heading), r.Elevation, r.Elevation + 0.7f, new Color32(255, 246, 214));
+                mesh.Box(Footprint.FromSize(p, LightWidth, LightWidth, r.Heading), r.Elevation, r.Elevation + EdgeLightHeight, new Color32(255, 246, 214));
             }
         }
         // Threshold lights across both ends, green facing in.
         foreach (float end in new[] { -half - 3f, half + 3f })
             for (float across = -w; across <= w; across += 4f)
-                mesh.Box(Footprint.FromSize(r.Footprint.ToWorld(across, end), 0.6f, 0.6f, r.Heading), r.Elevation, r.Elevation + 0.5f, new Color32(120, 255, 140));
+                mesh.Box(Footprint.FromSize(r.Footprint.ToWorld(across, end), LightWidth, LightWidth, r.Heading), r.Elevation, r.Elevation + 0.5f, new Color32(120, 255, 140));
         return mesh.ToMesh($"Runway {r.Name} lights");
     }
 

@@ -162,7 +162,8 @@ public static class WorldScene
                 var runway = Child(runways, $"Runway {r.Name}", GroundLayer);
                 Draw(runway, strip, models);
                 Slab(runway, r.Footprint, r.Elevation + 0.12f);
-                Draw(Child(runway, "Edge lights", GroundLayer), edge, lights);
+                // Each light is a post half a metre across: the string of them goes when a post would be too small to see.
+                Draw(Child(runway, "Edge lights", GroundLayer), edge, lights).GetComponent<MeshRenderer>()!.PartRadius = RunwayMeshes.LightRadius;
             }
             var paving = Child(airport, "Paving", GroundLayer);
             Draw(paving, geometry.Paving[a], models);

@@ -22,6 +22,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     // Triangles handed over between two flushes (see GlFlush): enough to keep the flushes few, few enough
     // that a software renderer's threads start on the first ones while the rest are still being set up.
+    // A reduced picture is not flushed on the way: its pixels are few and shaded quickly, and waking the
+    // threads for each share then costs the game's thread more than the overlap saves.
     private const int FlushEveryTriangles = 10_000;
 
     // The farthest a fitted near plane goes, as a share of the far plane: one slice's precision is then ample.
@@ -48,6 +50,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Vector4 passFog;
     private float passTime;
     private int trianglesSinceFlush;
+    private bool flushWhileDrawing;
 
     public SceneRenderer()
     {
@@ -91,6 +94,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var windowRect = camera.PixelRect;
         var rect = windowRect;
         float scale = ReducedPicture.ScaleOf(camera);
+        flushWhileDrawing = scale >= 1f;
         if (target != null) Raylib.BeginTextureMode(GpuTextures.Target(target));
         else if (scale < 1f) rect = reduced.Begin(windowRect, scale, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         int x = (int)rect.X, y = (int)rect.Y, w = (int)rect.Width, h = (int)rect.Height;
@@ -285,7 +289,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void Submitted(int triangles)
     {
         trianglesSinceFlush += triangles;
-        if (trianglesSinceFlush < FlushEveryTriangles) return;
+        if (!flushWhileDrawing || trianglesSinceFlush < FlushEveryTriangles) return;
         trianglesSinceFlush = 0;
         GlFlush.Flush();
     }

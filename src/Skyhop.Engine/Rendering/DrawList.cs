@@ -220,6 +220,12 @@ public sealed class DrawList
         {
             mesh = meshRenderer.Mesh;
             if (mesh == null || mesh.TriangleCount == 0) return;
+            // No part is nearer than the nearest point of the whole sphere.
+            if (meshRenderer.PartRadius > 0f && meshRenderer.PartRadius < smallestRadiusPerMetre * (distance - radius))
+            {
+                Culled++;
+                return;
+            }
             if (meshRenderer.Detail is { } detail) mesh = detail.At(mesh, distance, camera.DetailScale);
         }
         else if (renderer is SpriteRenderer { Size.X: <= 0f } or SpriteRenderer { Size.Y: <= 0f }) return;

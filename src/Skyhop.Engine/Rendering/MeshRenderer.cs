@@ -24,6 +24,14 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Coarser forms of <see cref="Mesh"/> drawn far away; the bounds stay those of the full mesh.</summary>
     public MeshDetail? Detail { get; set; }
 
+    /// <summary>
+    /// For a mesh that gathers many small separate parts spread over a large area (a runway's edge lights), the
+    /// radius of the largest part, 0 for a mesh that is one object: the mesh is left out once its nearest part is
+    /// smaller on screen than the camera's smallest drawn size, as each part would be on its own, though its
+    /// whole bounds are large.
+    /// </summary>
+    public float PartRadius { get; set; }
+
     public override (Vector3 Center, float Radius) WorldBoundingSphere()
     {
         if (Mesh == null) return (Transform.Position, 0f);

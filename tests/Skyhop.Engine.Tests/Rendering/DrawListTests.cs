@@ -157,6 +157,24 @@ public sealed class DrawListTests : EngineFixture
     }
 
     [Theory]
+    // A 200 m cube's sphere (173 m) of 0.5 m parts: at 1 % of the view's height a part goes beyond 87 m.
+    [InlineData(0.5f, 100f, true)]
+    [InlineData(0.5f, 250f, true)]
+    [InlineData(0.5f, 270f, false)]
+    [InlineData(2f, 270f, true)]
+    [InlineData(0f, 900f, true)]
+    public void A_mesh_of_small_parts_is_culled_by_the_size_of_its_nearest_part(float partRadius, float distance, bool drawn)
+    {
+        camera.SmallestDrawnSize = 0.01f;
+        var r = Place(new Vector3(0f, 0f, distance), new Material());
+        r.Transform.LocalScale = new Vector3(200f);
+        r.PartRadius = partRadius;
+        var list = Collect();
+        Assert.Equal(drawn ? 1 : 0, list.Opaque.Sum(b => b.Matrices.Count));
+        Assert.Equal(drawn ? 0 : 1, list.Culled);
+    }
+
+    [Theory]
     [InlineData(50f, 1f, "full")]
     [InlineData(100f, 1f, "near")]
     [InlineData(299f, 1f, "near")]
