@@ -77,7 +77,7 @@ internal static class ViewsAgainstBareBenchmark
                 engineMs.Add(Measure(EngineFrame));
                 bareMs.Add(Measure(bare.Frame));
             }
-            double collect = CollectionMs(camera, world, EngineFrame);
+            double collect = CollectionMs(world, EngineFrame);
             double e = Median(engineMs), b = Median(bareMs);
             Console.WriteLine($"{args[0]}: renderer {e:F2} ms ({world.Stats.DrawCalls} draws, {world.Stats.Triangles / 1000}k triangles), "
                 + $"bare raylib {b:F2} ms ({bare.Draws} draws, {bare.Triangles / 1000}k triangles), ratio {e / b:F2} "
@@ -100,19 +100,20 @@ internal static class ViewsAgainstBareBenchmark
         return clock.Elapsed.TotalMilliseconds / FramesPerRound;
     }
 
-    /// <summary>The mean time of one more collection of the camera's draw list after each window frame, whose drawing leaves the caches cold.</summary>
-    private static double CollectionMs(Engine.Camera camera, RenderWorld world, Action frame)
+    /// <summary>
+    /// The mean time the renderer's own collection of the draw list takes within each window frame, where the
+    /// frame's drawing leaves the caches cold. A second list of the bench's own would miss the batches each
+    /// renderer remembers from the renderer's list, and time a slower path than the game ever takes.
+    /// </summary>
+    private static double CollectionMs(RenderWorld world, Action frame)
     {
-        var list = new DrawList();
-        var clock = new Stopwatch();
+        double total = 0;
         for (int i = 0; i < FramesPerRound; i++)
         {
             frame();
-            clock.Start();
-            list.Collect(camera, world);
-            clock.Stop();
+            total += world.Stats.DrawListMilliseconds;
         }
-        return clock.Elapsed.TotalMilliseconds / FramesPerRound;
+        return total / FramesPerRound;
     }
 
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Skyhop.Engine;
@@ -128,7 +129,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             lightDirectionCone[i] = new Vector4(light.Transform.Forward, cone);
         }
 
+        long collectionStart = Stopwatch.GetTimestamp();
         drawList.Collect(camera, cameraView, world);
+        world.Stats.DrawListMilliseconds += Stopwatch.GetElapsedTime(collectionStart).TotalMilliseconds;
         world.Stats.CulledRenderers += drawList.Culled;
         world.Stats.VisibleRenderers += drawList.Blended.Count;
         var opaque = drawList.Opaque;

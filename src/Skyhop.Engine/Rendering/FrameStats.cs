@@ -11,6 +11,9 @@ public sealed class FrameStats
 
     public int CulledRenderers { get; set; }
 
+    /// <summary>Milliseconds spent collecting the draw lists of the frame's views.</summary>
+    public double DrawListMilliseconds { get; set; }
+
     /// <summary>The size in pixels the largest view drawn to the window was drawn at (smaller than its viewport when drawn reduced).</summary>
     public int WorldWidth { get; set; }
 
@@ -30,6 +33,7 @@ public sealed class FrameStats
         Triangles = 0;
         VisibleRenderers = 0;
         CulledRenderers = 0;
+        DrawListMilliseconds = 0;
         WorldWidth = 0;
         WorldHeight = 0;
     }
