@@ -45,6 +45,13 @@ public sealed class Pilot
     public bool StandChecksDone(ChecklistInstruction checklist)
         => checklist.CurrentCheck >= 4 || (checklist.CurrentCheck == 3 && ChecklistInstruction.Passed(3) && !Aircraft.hasAnimGear);
 
+    /// <summary>Seconds on the stand after which the autopilot rolls whatever the checklist says.</summary>
+    public const float MaxWaitOnStand = 60f;
+
+    /// <summary>No checklist, or its stand part done, or <paramref name="waited"/> seconds on the stand are enough.</summary>
+    public bool StandReady(ChecklistInstruction? checklist, float waited)
+        => checklist == null || checklist.ChecklistOK || waited > MaxWaitOnStand || StandChecksDone(checklist);
+
     /// <summary>Holds the engine button until the starter has turned the engine far enough, then lets go; true once it runs.</summary>
     public bool StartEngine()
     {

@@ -186,14 +186,7 @@ public class CheckMain : Behaviour
     public void ShowWin() => Config.myMissionManager?.WinMission();
 
     /// <summary>The passenger's way out starts under the aircraft, wherever it stopped.</summary>
-    public void ManGetOutFct()
-    {
-        var aircraft = Config.MyAircraft;
-        if (ManGetOut == null || aircraft == null) return;
-        var path = ManGetOut.Transform.Parent ?? ManGetOut.Transform;
-        path.SetPositionAndRotation(aircraft.Transform.Position - Vector3.UnitY * aircraft.SpawnYOffset, aircraft.Transform.Rotation);
-        myPassanger?.SetGoalAndGo(ManGetOut, false);
-    }
+    public void ManGetOutFct() => MissionProtocol.GetOut(myPassanger, ManGetOut);
 
     public void EventEndMission(bool yes) => IsInEndTrigger = yes;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Skyhop.Engine;
 using static Skyhop.Game.MissionMessages;
 using static Skyhop.Game.MissionProtocol;
@@ -160,9 +159,9 @@ public class FollowMe : Behaviour
         Gui?.SetInstruction(msgOK, 0f, MessageDelay);
         if (myPassanger1 != null)
         {
-            GetOut(myPassanger1, ManGetOut1);
-            GetOut(myPassanger2, ManGetOut2);
-            GetOut(myPassanger3, ManGetOut3);
+            MissionProtocol.GetOut(myPassanger1, ManGetOut1);
+            MissionProtocol.GetOut(myPassanger2, ManGetOut2);
+            MissionProtocol.GetOut(myPassanger3, ManGetOut3);
         }
         bool checklist = myCheckList != null && myCheckList.ChecklistOK;
         if (Config.MyAirplaneMaps is { } maps)
@@ -172,16 +171,6 @@ public class FollowMe : Behaviour
         }
         Invoke(showWin ??= ShowWin, WinDelay);
         MissionProtocol.Succeeded(MissionProtocol.Stars(FollowClose, checklist));
-    }
-
-    /// <summary>A passenger's way out starts under the aircraft, wherever it stopped, and he stays at its end.</summary>
-    private static void GetOut(ManBrain? man, CheckPoint? path)
-    {
-        var aircraft = Config.MyAircraft;
-        if (man == null || path == null || aircraft == null) return;
-        var start = path.Transform.Parent ?? path.Transform;
-        start.SetPositionAndRotation(aircraft.Transform.Position - Vector3.UnitY * aircraft.SpawnYOffset, aircraft.Transform.Rotation);
-        man.SetGoalAndGo(path, false);
     }
 
     public void MissionFAILED()

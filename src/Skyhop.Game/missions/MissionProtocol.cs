@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Skyhop.Game;
 
 /// <summary>
@@ -9,6 +11,16 @@ public static class MissionProtocol
 {
     /// <summary>Below this speed an aircraft counts as stopped, and a mission that ends on a stop may end.</summary>
     public const float StopSpeed = 4f;
+
+    /// <summary>A passenger's way out starts under the aircraft, wherever it stopped, and he walks it to its end.</summary>
+    public static void GetOut(ManBrain? man, CheckPoint? path)
+    {
+        var aircraft = Config.MyAircraft;
+        if (man == null || path == null || aircraft == null) return;
+        var start = path.Transform.Parent ?? path.Transform;
+        start.SetPositionAndRotation(aircraft.Transform.Position - Vector3.UnitY * aircraft.SpawnYOffset, aircraft.Transform.Rotation);
+        man.SetGoalAndGo(path, false);
+    }
 
     /// <summary>
     /// The shared part of a success: the success sound, the controls put away, the rating on the director (its other

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Skyhop.Engine;
 using static Skyhop.Game.MissionMessages;
 using static Skyhop.Game.MissionProtocol;
@@ -160,14 +159,7 @@ public class TransportTraffic : Behaviour
     }
 
     /// <summary>The passenger's way out starts under the aircraft, wherever it stopped, and he stays at its end.</summary>
-    private void ManGetOutFct()
-    {
-        var aircraft = Config.MyAircraft;
-        if (ManGetOut == null || aircraft == null) return;
-        var path = ManGetOut.Transform.Parent ?? ManGetOut.Transform;
-        path.SetPositionAndRotation(aircraft.Transform.Position - Vector3.UnitY * aircraft.SpawnYOffset, aircraft.Transform.Rotation);
-        myPassanger?.SetGoalAndGo(ManGetOut, false);
-    }
+    private void ManGetOutFct() => MissionProtocol.GetOut(myPassanger, ManGetOut);
 
     public void ShowWin() => Config.myMissionManager?.WinMission();
 

@@ -14,8 +14,6 @@ public sealed class RingCourseTactic : MissionTactic<CheckMain>
     public const float RingLead = 260f;
     /// <summary>The furthest detour, in metres, the mission star is worth.</summary>
     public const float StarDetour = 900f;
-    /// <summary>Seconds on the stand after which the checklist is left to finish in the air.</summary>
-    public const float MaxWaitOnStand = 60f;
 
     private readonly List<CheckOne> rings = [];
     private RunwayLine zoneLine;
@@ -96,10 +94,8 @@ public sealed class RingCourseTactic : MissionTactic<CheckMain>
     {
         waited += Time.DeltaTime;
         if (!pilot.EngineOn) return false;
-        if (Script.myPassanger is { CurrentGoal: not null }) return waited > MaxWaitOnStand * 2f;
-        var checklist = Script.myCheckList;
-        if (checklist == null || checklist.ChecklistOK || waited > MaxWaitOnStand) return true;
-        return pilot.StandChecksDone(checklist);
+        if (Script.myPassanger is { CurrentGoal: not null }) return waited > Pilot.MaxWaitOnStand * 2f;
+        return pilot.StandReady(Script.myCheckList, waited);
     }
 
     /// <summary>The zone flown the way the airplane comes in after the last ring.</summary>

@@ -13,8 +13,6 @@ public sealed class TransportTrafficTactic : MissionTactic<TransportTraffic>
     /// <summary>The stick's furthest travel in the air: short of the hard command the passenger counts.</summary>
     public const float GentleHand = TransportTraffic.HardCommand - 0.1f;
     public const float CruiseHeight = 220f;
-    /// <summary>Seconds on the stand after which the checklist is left to finish in the air.</summary>
-    public const float MaxWaitOnStand = 60f;
 
     private RunwayLine zoneLine;
     private float zoneLength;
@@ -89,9 +87,7 @@ public sealed class TransportTrafficTactic : MissionTactic<TransportTraffic>
     {
         waited += Time.DeltaTime;
         if (!pilot.EngineOn) return false;
-        if (Script.myPassanger is { CurrentGoal: not null }) return waited > MaxWaitOnStand * 2f;
-        var checklist = Script.myCheckList;
-        if (checklist == null || checklist.ChecklistOK || waited > MaxWaitOnStand) return true;
-        return pilot.StandChecksDone(checklist);
+        if (Script.myPassanger is { CurrentGoal: not null }) return waited > Pilot.MaxWaitOnStand * 2f;
+        return pilot.StandReady(Script.myCheckList, waited);
     }
 }

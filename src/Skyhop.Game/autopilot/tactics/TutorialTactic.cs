@@ -9,8 +9,6 @@ namespace Skyhop.Game;
 /// </summary>
 public sealed class TutorialTactic : MissionTactic<Tutorial>
 {
-    /// <summary>Seconds on the stand after which the checklist is left to finish in the air.</summary>
-    public const float MaxWaitOnStand = 60f;
     /// <summary>Metres past the landing threshold the wheels are aimed at.</summary>
     public const float TouchDownPastThreshold = 300f;
 
@@ -96,8 +94,6 @@ public sealed class TutorialTactic : MissionTactic<Tutorial>
     {
         waited += Time.DeltaTime;
         if (!pilot.EngineOn) return false;
-        var checklist = Script.myCheckList;
-        if (checklist == null || checklist.ChecklistOK || waited > MaxWaitOnStand) return true;
-        return pilot.StandChecksDone(checklist);
+        return pilot.StandReady(Script.myCheckList, waited);
     }
 }
