@@ -59,15 +59,7 @@ internal static class AutopilotMissionsBenchmark
         RandomSource.Seed(seed);
         var host = new HeadlessHost(runtime, FrameTime);
         GameContent.Register();
-        FreeFlightScene.StartMission = id;
-        try
-        {
-            Scenes.LoadScene(SceneNames.FreeFlight);
-        }
-        finally
-        {
-            FreeFlightScene.StartMission = null;
-        }
+        FreeFlightScene.LoadSeatedAt(id);
         var autopilot = new Autopilot();
         int every = (int)(2f / FrameTime);
         int frames = AutopilotFlight.Run(host, autopilot, AutopilotFlight.MaxFrames(FrameTime), trace ? (frame, input) =>

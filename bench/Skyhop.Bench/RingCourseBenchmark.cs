@@ -62,15 +62,7 @@ internal static class RingCourseBenchmark
         GameContent.Register();
         RandomSource.Seed(7);
         Config.Quality = 0;
-        FreeFlightScene.StartMission = 2;
-        try
-        {
-            Scenes.LoadScene(SceneNames.FreeFlight);
-        }
-        finally
-        {
-            FreeFlightScene.StartMission = null;
-        }
+        FreeFlightScene.LoadSeatedAt(2);
         runtime.Frame(0f);
         var flyer = new GameObject("Benchmark pilot").AddComponent<RingFlyer>();
 

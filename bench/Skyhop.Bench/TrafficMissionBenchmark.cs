@@ -29,15 +29,7 @@ internal static class TrafficMissionBenchmark
         GameContent.Register();
         RandomSource.Seed(7);
         Config.Quality = 0;
-        FreeFlightScene.StartMission = MissionId;
-        try
-        {
-            Scenes.LoadScene(SceneNames.FreeFlight);
-        }
-        finally
-        {
-            FreeFlightScene.StartMission = null;
-        }
+        FreeFlightScene.LoadSeatedAt(MissionId);
         runtime.Frame(0f);
         var flyer = new GameObject("Benchmark pilot").AddComponent<HoldingFlyer>();
 

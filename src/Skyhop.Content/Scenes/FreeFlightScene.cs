@@ -20,6 +20,20 @@ public static class FreeFlightScene
     /// <summary>The mission whose parked aircraft the pilot starts seated in, its mission chosen (the --start-mission option).</summary>
     public static int? StartMission { get; set; }
 
+    /// <summary>Loads the world with the pilot seated in <paramref name="mission"/>'s parked aircraft, its briefing open.</summary>
+    public static void LoadSeatedAt(int mission)
+    {
+        StartMission = mission;
+        try
+        {
+            Scenes.LoadScene(SceneNames.FreeFlight);
+        }
+        finally
+        {
+            StartMission = null;
+        }
+    }
+
     public static readonly CameraPose DefaultStart = new(new Vector3(900f, 420f, -1500f), 235f, 14f);
 
     public static void Build(Scene scene)

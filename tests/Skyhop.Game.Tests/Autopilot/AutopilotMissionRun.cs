@@ -9,15 +9,7 @@ internal static class AutopilotMissionRun
     public static Game.Autopilot Fly(HeadlessHost host, int mission)
     {
         GameContent.Register();
-        FreeFlightScene.StartMission = mission;
-        try
-        {
-            Scenes.LoadScene(SceneNames.FreeFlight);
-        }
-        finally
-        {
-            FreeFlightScene.StartMission = null;
-        }
+        FreeFlightScene.LoadSeatedAt(mission);
         var autopilot = new Game.Autopilot();
         AutopilotFlight.Run(host, autopilot, AutopilotFlight.MaxFrames(host.FrameTime));
         return autopilot;
